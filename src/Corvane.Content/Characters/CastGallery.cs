@@ -176,6 +176,39 @@ public static class CastGallery
                 )
         );
         yield return (
+            "characters_long_hair",
+            "long and tied-back hair from the front, the side and behind, at rest: the doctor of the stories, Reyes, the echo and the woodsman skins, Hale",
+            world =>
+            {
+                Look[] looks =
+                [
+                    Screens.Story.StoryCast.Speakers["Haldane"],
+                    RegionHeroLooks.ReyesLook,
+                    HeroSkinLooks.Echo,
+                    HeroSkinLooks.Woodsman,
+                    Looks.HeroFemale,
+                ];
+                var idle = Assets.Load<CharacterKind>(Cast.HeroFemale)!.Clip("Idle");
+                ContactSheet.Stage(
+                    world,
+                    [
+                        .. looks.Select(l =>
+                            (IReadOnlyList<ContactSheet.Cell>)
+                                [
+                                    .. ((float[])[200, 290, 20, 65]).Select(yaw => new ContactSheet.Cell(
+                                        BodyBuilder.Build(l, 1),
+                                        idle,
+                                        0.4f,
+                                        yaw
+                                    )),
+                                ]
+                        ),
+                    ],
+                    faces: true
+                );
+            }
+        );
+        yield return (
             "characters_closeup",
             "one of each kind, idle",
             world =>

@@ -15,8 +15,9 @@ public static class Looks
     const float DeadRimPower = 2f;
 
     /// <summary>
-    /// Marlow, the first region's sergeant: square-shouldered in charcoal and olive field fatigues, swept hair and
-    /// the squad's radio on his back, its stub antenna leaning back behind his head.
+    /// Marlow, the first region's sergeant: square-shouldered in charcoal and olive field fatigues, swept hair,
+    /// the squad's radio on his back, its stub antenna leaning back behind his head, and a sidearm strapped to his
+    /// right thigh.
     /// </summary>
     public static readonly Look HeroMale = new()
     {
@@ -35,6 +36,7 @@ public static class Looks
         Hair = HairStyle.Swept,
         HairColour = Palette.HairColours[1],
         Back = Prop.Radio,
+        Hip = Prop.Holster,
         Layer = "Hero",
         Rim = HeroRim,
     };
@@ -61,6 +63,7 @@ public static class Looks
         },
         Head = Prop.Cap,
         Back = Prop.None,
+        Hip = Prop.None,
     };
 
     /// <summary>The common dead: anyone, in what they wore, slow and stooped.</summary>

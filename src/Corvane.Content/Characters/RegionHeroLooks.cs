@@ -40,6 +40,7 @@ public static class RegionHeroLooks
         Head = Prop.Beanie,
         Back = Prop.Backpack,
         Chest = Prop.Pouches,
+        Hip = Prop.None,
         GearColour = Rgb(0x4A3A2A),
     };
 
@@ -106,7 +107,7 @@ public static class RegionHeroLooks
 
     /// <summary>
     /// Tall, rangy and long in the limb, long-haired and travelling light: a storm-yellow slicker over a dark teal
-    /// vest, a bandolier of shells across the chest and no pack.
+    /// vest, a bandolier of shells across the chest, a sidearm low on his thigh and no pack.
     /// </summary>
     public static readonly Look ReyesLook = Looks.HeroMale with
     {
@@ -120,6 +121,7 @@ public static class RegionHeroLooks
         Head = Prop.Headband,
         Back = Prop.None,
         Chest = Prop.Bandolier,
+        Hip = Prop.Holster,
         GearColour = Rgb(0x1F4A4C),
     };
 

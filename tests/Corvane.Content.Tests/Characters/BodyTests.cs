@@ -233,4 +233,47 @@ public class BodyTests
             Assert.True(Vector3.Distance(p, hips) < 1.2f, $"{bone} came away from the body");
         }
     }
+
+    /// <summary>
+    /// Long hair falls behind the neck and onto the upper back, never into them: each point of its sheet below the
+    /// skull lies behind every point of the neck and shoulders beside it. The hair's points are those the bald copy
+    /// of the look lacks; the trunk's, the bald copy's points that the neck and chest carry.
+    /// </summary>
+    [Theory]
+    [InlineData("doctor")]
+    [InlineData("Reyes")]
+    [InlineData("woodsman")]
+    public void LongHairLiesBehindTheNeckAndShoulders(string who)
+    {
+        var look = who switch
+        {
+            "doctor" => Corvane.Content.Screens.Story.StoryCast.Speakers["Haldane"],
+            "Reyes" => RegionHeroLooks.ReyesLook,
+            _ => HeroSkinLooks.Woodsman,
+        } with
+        {
+            Head = Prop.None,
+            Back = Prop.None,
+            Chest = Prop.None,
+        };
+        var mesh = BodyBuilder.Build(look, 1).Mesh;
+        var bald = BodyBuilder.Build(look with { Hair = HairStyle.Bald }, 1).Mesh;
+        var baldPoints = bald.Positions.ToHashSet();
+        int[] trunkBones =
+        [
+            BodyRig.Index(HumanBone.Chest),
+            BodyRig.Index(HumanBone.UpperChest),
+            BodyRig.Index(HumanBone.Neck),
+        ];
+        var trunk = bald.Positions.Where((_, i) => trunkBones.Contains(bald.BoneWeights![i].Index0)).ToArray();
+        float s = look.Height / 1.8f;
+        var sheet = mesh
+            .Positions.Where(p => !baldPoints.Contains(p) && p.Y < 1.555f * s && p.Z < -0.01f * s)
+            .ToArray();
+        Assert.NotEmpty(sheet);
+        foreach (var h in sheet)
+        foreach (var t in trunk)
+            if (MathF.Abs(t.Y - h.Y) < 0.012f * s && MathF.Abs(t.X - h.X) < 0.015f * s)
+                Assert.True(t.Z > h.Z, $"{who}: the hair at {h} lies inside the body, whose back is at {t}");
+    }
 }

@@ -15,13 +15,13 @@ public sealed class HeroSilhouetteTests : IDisposable
     // The catalogue's registrations are process-wide; later tests build their own.
     public void Dispose() => Assets.Reset();
 
-    /// <summary>What the head, the back, the chest and the hair add to the outline.</summary>
-    readonly record struct Gear(Prop Head, Prop Back, Prop Chest, HairStyle? Hair);
+    /// <summary>What the head, the back, the chest, the hip and the hair add to the outline.</summary>
+    readonly record struct Gear(Prop Head, Prop Back, Prop Chest, Prop Hip, HairStyle? Hair);
 
     /// <summary>The frame the gear sits on.</summary>
     readonly record struct Frame(Sex Sex, float Height, float Build, float Brawn);
 
-    static Gear GearOf(Look look) => new(look.Head, look.Back, look.Chest, look.Hair);
+    static Gear GearOf(Look look) => new(look.Head, look.Back, look.Chest, look.Hip, look.Hair);
 
     static Frame FrameOf(Look look) => new(look.Sex, look.Height, look.Build, look.Brawn);
 
@@ -66,6 +66,20 @@ public sealed class HeroSilhouetteTests : IDisposable
             Assert.Fail($"{string.Join(" and ", same.Select(d => d.Hero))} wear the same gear {same.Key}");
         foreach (var same in defaults.GroupBy(d => FrameOf(d.Look)).Where(g => g.Count() > 1))
             Assert.Fail($"{string.Join(" and ", same.Select(d => d.Hero))} have the same frame {same.Key}");
+        // Near twins read as one body too: any two heroes stand 4 cm apart in height, or differ by a fifth of the
+        // scale in bulk or in muscle.
+        foreach (var a in defaults)
+        foreach (var b in defaults.Where(b => string.CompareOrdinal(a.Hero, b.Hero) < 0))
+        {
+            var (x, y) = (FrameOf(a.Look), FrameOf(b.Look));
+            Assert.True(
+                x.Sex != y.Sex
+                    || MathF.Abs(x.Height - y.Height) >= 0.04f
+                    || MathF.Abs(x.Build - y.Build) >= 0.2f
+                    || MathF.Abs(x.Brawn - y.Brawn) >= 0.2f,
+                $"{a.Hero} ({x}) and {b.Hero} ({y}) are all but one frame"
+            );
+        }
     }
 
     [Fact]

@@ -42,6 +42,9 @@ public static partial class BodyBuilder
                 case Prop.Pouches:
                     Pouches();
                     break;
+                case Prop.Holster:
+                    Holster();
+                    break;
             }
         }
 
@@ -403,6 +406,39 @@ public static partial class BodyBuilder
                 };
                 sink.Tube(pouch, 6, capStart: true, capEnd: true);
             }
+        }
+
+        /// <summary>
+        /// A drop-leg holster on the outside of the right thigh, hung from the belt: a flat pouch on the leg, a
+        /// pistol's grip standing out of its top and canted back, so the hip's outline is broken on that side.
+        /// </summary>
+        void Holster()
+        {
+            const int side = 1;
+            var thigh = HumanBones.Mirror(HumanBone.LeftUpperLeg);
+            sink.Segment = thigh;
+            var w = One(thigh);
+            var colour = (t.Look.GearColour ?? Palette.Olive) * 0.55f + Palette.Charcoal * 0.45f;
+            colour.W = 1;
+            // The leg's own centre and outer surface at the holster's height (as the leg is lofted).
+            float x0 = side * 0.09f * float.Lerp(1, hips, 0.6f);
+            float leg = 0.08f * limbs * 1.06f * float.Lerp(1, hips, 0.5f);
+            float x = x0 + leg + 0.02f;
+            var pouch = new RingSpec[]
+            {
+                GearRing(new Vector3(x, 0.64f, 0.005f), 0.014f, 0.035f, w, colour),
+                GearRing(new Vector3(x, 0.66f, 0.006f), 0.024f, 0.05f, w, colour),
+                GearRing(new Vector3(x, 0.84f, 0.0f), 0.024f, 0.055f, w, colour),
+                GearRing(new Vector3(x - 0.004f, 0.86f, -0.004f), 0.016f, 0.045f, w, colour),
+            };
+            sink.Tube(pouch, 4, capStart: true, capEnd: true);
+            var grip = new RingSpec[]
+            {
+                GearRing(new Vector3(x, 0.85f, -0.012f), 0.012f, 0.02f, w, Palette.Charcoal),
+                GearRing(new Vector3(x, 0.92f, -0.03f), 0.012f, 0.02f, w, Palette.Charcoal),
+                GearRing(new Vector3(x, 0.935f, -0.034f), 0.009f, 0.015f, w, Palette.Charcoal),
+            };
+            sink.Tube(grip, 4, capStart: false, capEnd: true);
         }
     }
 }

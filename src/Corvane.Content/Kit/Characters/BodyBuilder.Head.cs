@@ -221,16 +221,30 @@ public static partial class BodyBuilder
                     if (helmet)
                         outset = MathF.Min(outset, 0.004f);
                     Vector3 p;
+                    var weight = w;
                     if (y < 1.56f)
                     {
-                        // Below the skull the hair falls as a curtain behind the neck and over the shoulders.
-                        float spread = float.Lerp(0.085f, 0.11f, (1.6f - y) / 0.11f);
-                        p = new Vector3(MathF.Cos(a) * spread, y, -0.02f + s * (covered ? 0.085f : 0.02f));
+                        // Below the skull the hair falls as one sheet behind the neck, its hem level across the
+                        // back and clear of the shoulders however broad; its front half tucks inside the neck, so
+                        // no edge of it stands out beside the jaw.
+                        float spread = float.Lerp(0.085f, 0.11f, (1.6f - y) / 0.11f) * MathF.Max(1, shoulders);
+                        float x = MathF.Cos(a) * spread;
+                        // Behind the slope of the shoulders, however broad, as well as behind the nape.
+                        float across = x / (0.16f * MathF.Max(1, shoulders));
+                        float shoulder = -0.01f - 0.075f * MathF.Sqrt(MathF.Max(0, 1 - across * across));
+                        p =
+                            s < 0.15f
+                                ? new Vector3(x, y, MathF.Min(-0.02f + s * 0.065f, shoulder))
+                                : new Vector3(MathF.Cos(a) * 0.03f, y, 0);
+                        // The hem lies on the upper back: it follows the chest more than the head, so a nod or a
+                        // look up never drives it into the shoulders.
+                        weight = Two(HumanBone.UpperChest, HumanBone.Head, MathsSmooth((y - 1.49f) / 0.11f));
                     }
                     else
                         p = HeadSurface(y, a, outset);
-                    var n = Vector3.Normalize(p - new Vector3(0, 1.7f, 0)); // radial from the skull's middle
-                    sink.Vertex(p, n, Jitter(colour, 0.06f), w, SurfaceKind.Hair);
+                    // Radial from the skull's middle; the sheet below it faces out from the neck.
+                    var n = Vector3.Normalize(p - new Vector3(0, y < 1.56f ? y : 1.7f, 0));
+                    sink.Vertex(p, n, Jitter(colour, 0.06f), weight, SurfaceKind.Hair);
                 }
                 if (previous >= 0)
                     sink.Bridge(previous, ring, TrunkSides);

@@ -34,6 +34,7 @@ public static partial class BodyBuilder
         b.Gear(traits.Look.Head);
         b.Gear(traits.Look.Back);
         b.Gear(traits.Look.Chest);
+        b.Gear(traits.Look.Hip);
         return b.Finish();
     }
 

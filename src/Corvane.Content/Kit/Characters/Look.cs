@@ -41,6 +41,9 @@ public sealed record Look
     /// <summary>Gear over the chest and belly: a bandolier or a rig of pouches; none by default.</summary>
     public Prop Chest { get; init; }
 
+    /// <summary>Gear on the hip and thigh: a holster; none by default.</summary>
+    public Prop Hip { get; init; }
+
     /// <summary>Colour of the helmet and the rucksack; null leaves them olive.</summary>
     public Vector4? GearColour { get; init; }
 

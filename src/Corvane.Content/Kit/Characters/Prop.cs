@@ -34,4 +34,7 @@ public enum Prop
 
     /// <summary>On the chest: a row of magazine pouches across the belly, over the vest.</summary>
     Pouches,
+
+    /// <summary>On the hip: a drop-leg holster strapped to the outside of the right thigh, a pistol's grip in it.</summary>
+    Holster,
 }

@@ -58,6 +58,7 @@ public static class StoryCast
         Outfit = Outfit.Casual(Palette.Denim, Palette.Charcoal),
         Head = Prop.Cap,
         Back = Prop.Backpack,
+        Hip = Prop.None,
         // A pale, cool edge in place of the soldiers' warm one, which tinted his arms orange.
         Rim = new(0.7f, 0.78f, 0.9f, 0.22f),
     };
@@ -68,6 +69,9 @@ public static class StoryCast
         ["Haldane"] = Haldane,
         ["Brask"] = Brask,
     };
+
+    /// <summary>The speakers' looks by name, as the stories name them.</summary>
+    public static IReadOnlyDictionary<string, Look> Speakers => looks;
 
     static readonly ConditionalWeakTable<World, Dictionary<string, RenderTarget>> portraits = [];
 

@@ -460,6 +460,12 @@ static class StoryPlacePainter
                 case StoryFeature.MapBoard:
                     MapBoard();
                     break;
+                case StoryFeature.Barrels:
+                    Barrels();
+                    break;
+                case StoryFeature.Floodlights:
+                    Floodlights();
+                    break;
             }
         }
 
@@ -893,6 +899,97 @@ static class StoryPlacePainter
                 if (i > 0)
                     c.Line(pins[i - 1], pins[i], 2, new Vector3(0.6f, 0.05f, 0.04f), 1);
                 c.Disc(pins[i], 6, new Vector3(0.9f, 0.1f, 0.06f), 1);
+            }
+        }
+
+        void Barrels()
+        {
+            // Oil drums left along both kerbs (between the speakers), two of them still burning from the shots that lit them, one on its side.
+            var steel = Dark * 1.2f + new Vector3(0.09f, 0.035f, 0.015f); // rusted drum steel
+            foreach (
+                var (x, y, size, burning) in (ReadOnlySpan<(float, float, float, bool)>)
+                    [
+                        (0.27f, 0.69f, 1f, true),
+                        (0.36f, 0.65f, 0.75f, false),
+                        (0.65f, 0.65f, 0.75f, false),
+                        (0.74f, 0.69f, 1f, true),
+                        (0.58f, 0.62f, 0.5f, false),
+                    ]
+            )
+            {
+                float cx = W * x,
+                    foot = H * y,
+                    rw = 46 * size,
+                    tall = 120 * size;
+                var shade = steel * (0.8f + 0.3f * rng.NextSingle());
+                c.Rect(cx - rw, foot - tall, cx + rw, foot, shade, 1);
+                Ellipse(V(cx, foot - tall), rw, 10 * size, shade * 1.3f);
+                foreach (float band in (ReadOnlySpan<float>)[0.3f, 0.7f])
+                    c.Rect(
+                        cx - rw,
+                        foot - tall * band - 4 * size,
+                        cx + rw,
+                        foot - tall * band + 4 * size,
+                        shade * 0.6f,
+                        1
+                    );
+                c.Rect(cx - rw, foot - tall, cx - rw * 0.6f, foot, shade * 1.35f, 1); // the lit edge
+                if (!burning)
+                    continue;
+                // Flames out of the open top, a hot core and a glow on the road round it.
+                var fire = new Vector3(1.3f, 0.5f, 0.1f);
+                for (int f = 0; f < 5; f++)
+                {
+                    float fx = cx + (f - 2) * rw * 0.35f,
+                        peak = tall * (0.45f + 0.35f * rng.NextSingle());
+                    c.Polygon(
+                        [V(fx - rw * 0.3f, foot - tall), V(fx, foot - tall - peak), V(fx + rw * 0.3f, foot - tall)],
+                        fire * (0.8f + 0.3f * rng.NextSingle()),
+                        0.9f
+                    );
+                }
+                c.Glow(V(cx, foot - tall - 20), 120 * size, p.WarmLight * 0.5f);
+                c.Glow(V(cx, foot), 300 * size, p.WarmLight * 0.16f, squash: 0.35f);
+            }
+            // A drum on its side in the middle of the road, rolled there by a blast.
+            float rx = W * 0.47f,
+                ry = H * 0.66f;
+            c.Rect(rx - 60, ry - 34, rx + 40, ry, steel * 0.9f, 1);
+            Ellipse(V(rx + 40, ry - 17), 12, 17, steel * 1.3f);
+        }
+
+        void Floodlights()
+        {
+            // A guard post: two floodlights on poles either side, glaring towards us over the ground they watch.
+            foreach (float x in (ReadOnlySpan<float>)[0.16f, 0.84f])
+            {
+                float cx = W * x,
+                    top = h - 250;
+                c.Rect(cx - 5, top, cx + 5, h + 70, Dark * 1.1f, 1);
+                c.Rect(cx - 30, top - 22, cx + 30, top + 4, Metal * 0.35f, 1);
+                foreach (float lamp in (ReadOnlySpan<float>)[-15, 15])
+                    c.Disc(V(cx + lamp, top - 9), 9, p.CoolLight * 2.2f + new Vector3(0.4f, 0.4f, 0.35f), 1);
+                // The beam falls on the ground in front of the post.
+                float toward = x < 0.5f ? 1 : -1;
+                c.Polygon(
+                    [
+                        V(cx - 20, top),
+                        V(cx + 20, top),
+                        V(cx + toward * 260 + 120, H * 0.78f),
+                        V(cx + toward * 260 - 120, H * 0.78f),
+                    ],
+                    p.CoolLight * 0.5f + fog * 0.3f,
+                    0.08f
+                );
+                c.Glow(V(cx, top - 9), 170, p.CoolLight * 0.3f);
+                c.Glow(V(cx + toward * 260, H * 0.76f), 240, p.CoolLight * 0.1f, squash: 0.35f);
+            }
+            // Barbed wire strung between the posts at waist height.
+            for (float x = W * 0.16f; x < W * 0.84f; x += 28)
+            {
+                float y = h + 60 + MathF.Sin(x * 0.05f) * 4;
+                c.Line(V(x, y), V(x + 28, y + 2), 1.5f, Metal * 0.45f, 0.9f);
+                c.Line(V(x + 12, y - 5), V(x + 16, y + 5), 1.5f, Metal * 0.45f, 0.9f);
             }
         }
 

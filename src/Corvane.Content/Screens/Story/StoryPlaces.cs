@@ -55,6 +55,12 @@ public enum StoryFeature
     Gate,
     Tower,
     MapBoard,
+
+    /// <summary>Oil drums along the kerbs, two still burning, one rolled into the road.</summary>
+    Barrels,
+
+    /// <summary>A guard post: two floodlights on poles glaring at the ground before them, wire strung between.</summary>
+    Floodlights,
 }
 
 public enum StoryWeather
@@ -87,22 +93,34 @@ public static class StoryPlaces
         new("clinic_alley", 1, StoryGround.DeadEnd, [StoryFeature.ClinicDoor, StoryFeature.Crates]),
         new("fuel_depot", 1, StoryGround.Street, [StoryFeature.FuelTanks, StoryFeature.Truck]),
         new("bridge_street", 1, StoryGround.Street, [StoryFeature.Bridge, StoryFeature.Sandbags]),
+        new("barrel_lane", 1, StoryGround.Street, [StoryFeature.Bridge, StoryFeature.Barrels], StoryWeather.Embers),
         new("warehouse", 1, StoryGround.Hall, [StoryFeature.Crates]),
+        new("side_door", 1, StoryGround.Alley, [StoryFeature.BackDoor, StoryFeature.Crates], StoryWeather.Rain),
         new("rooftop", 1, StoryGround.Roof, [StoryFeature.WaterTank]),
         new("patrol_car", 1, StoryGround.Street, [StoryFeature.PatrolCar, StoryFeature.Sandbags]),
         new("safehouse", 1, StoryGround.Room, [StoryFeature.MapBoard, StoryFeature.Sandbags]),
         // The harbour.
         new("docks", 2, StoryGround.Quay, [StoryFeature.Boat]),
         new("crane_yard", 2, StoryGround.Street, [StoryFeature.Containers]),
+        new("company_quay", 2, StoryGround.Quay, [StoryFeature.Containers, StoryFeature.Floodlights]),
         new("pump_house", 2, StoryGround.Quay, [StoryFeature.PumpHouse]),
         // The rail yard.
         new("rail_sidings", 3, StoryGround.Tracks, [StoryFeature.TankWagons], StoryWeather.Snow),
+        new("yard_post", 3, StoryGround.Tracks, [StoryFeature.Sandbags, StoryFeature.Floodlights], StoryWeather.Snow),
         new("rail_yard", 3, StoryGround.Tracks, [StoryFeature.Wagons], StoryWeather.Snow),
         // The foundry.
         new("foundry_works", 4, StoryGround.Street, [StoryFeature.Furnace], StoryWeather.Embers),
+        new(
+            "shift_yard",
+            4,
+            StoryGround.Street,
+            [StoryFeature.Barrels, StoryFeature.Sandbags, StoryFeature.Floodlights],
+            StoryWeather.Embers
+        ),
         new("foundry_gate", 4, StoryGround.Street, [StoryFeature.Gate], StoryWeather.Embers),
         // Downtown.
         new("flooded_street", 5, StoryGround.Flood, [], StoryWeather.Rain),
+        new("tower_roof", 5, StoryGround.Roof, [StoryFeature.Tower, StoryFeature.Floodlights], StoryWeather.Rain),
         new("kessel_tower", 5, StoryGround.Flood, [StoryFeature.Tower], StoryWeather.Rain),
     ];
 
