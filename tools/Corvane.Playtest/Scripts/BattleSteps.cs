@@ -1325,6 +1325,34 @@ static class BattleSteps
         yield return ("arsenal.grenade", hub?.GrenadeItemController?.TypeGrenadeUse.ToString() ?? "");
         yield return ("arsenal.melee", hub?.MeleeWeaponController?.CurMeleeUse.ToString() ?? "");
         yield return ("arsenal.blast_hits", Number(hub?.GrenadeItemController?.LastBlastHits ?? 0));
+        // How far out from the hero, across the ground in centimetres, the flight curve's marker lies while a grenade
+        // is in hand, and the thrown grenade while it flies (-1 when there is none).
+        int markerOut = -1,
+            flyingOut = -1;
+        if (hub?.GrenadeItemController is { } thrower && hub.Transform is { } heroAt)
+        {
+            int Out(Vector3 p) =>
+                (int)MathF.Round(Vector2.Distance(new(p.X, p.Z), new(heroAt.Position.X, heroAt.Position.Z)) * 100);
+            if (thrower.GrenadeThrowTrailEffect?.GoTarget is { } mark && mark.ActiveInHierarchy)
+                markerOut = Out(mark.Transform.Position);
+            if (
+                (
+                    thrower.dicGoGrenade.TryGetValue(thrower.TypeGrenadeUse, out var flying)
+                    || thrower.dicGoGrenade.TryGetValue(RESOURCE_TYPE.GRENADE, out flying)
+                )
+                && flying
+                && flying.ActiveInHierarchy
+            )
+                flyingOut = Out(flying.Transform.Position);
+        }
+        yield return ("arsenal.grenade_marker_cm", Number(markerOut));
+        yield return ("arsenal.grenade_flying_cm", Number(flyingOut));
+        int goneOff = -1;
+        if (hub?.GrenadeItemController?.LastGoOffAt is { } blast && hub.Transform is { } heroNow)
+            goneOff = (int)MathF.Round(
+                Vector2.Distance(new(blast.X, blast.Z), new(heroNow.Position.X, heroNow.Position.Z)) * 100
+            );
+        yield return ("arsenal.grenade_went_off_cm", Number(goneOff));
         var effects = Game.Weapons.SceneEffectObjectsController.Instance;
         foreach (var kind in Enum.GetValues<Game.Weapons.ExplosivesObjectType>())
         {
