@@ -893,6 +893,35 @@ static class BattleSteps
             "battle.radar_scale",
             Number(RadaController.Instance is { } radar ? (int)MathF.Round(radar.Transform.LocalScale.X * 100) : 0)
         );
+        // The radar's markers drawn now (zombies out of view), and on screen, in pixels: the farthest that one's skull
+        // sits from the middle of its pin, and the nearest and farthest that a pin sits from the crosshair.
+        int drawn = 0,
+            skullOff = 0,
+            pinNear = 0,
+            pinFar = 0;
+        if (RadaController.Instance is { } radarNow && heroCam is not null)
+        {
+            var middle =
+                new Vector2(Screen.Of(radarNow.SceneObject.World).Width, Screen.Of(radarNow.SceneObject.World).Height)
+                / 2;
+            foreach (var marker in radarNow.SceneObject.GetComponentsInChildren<RadaObjectController2>())
+            {
+                if (marker.SR is not { Enabled: true } pin || marker.TFIconSkull is not { } skullNode)
+                    continue;
+                var pinAt = heroCam.WorldToScreenPoint(pin.Transform.Position);
+                var skullAt = heroCam.WorldToScreenPoint(skullNode.Transform.Position);
+                int off = (int)MathF.Round(Vector2.Distance(new(pinAt.X, pinAt.Y), new(skullAt.X, skullAt.Y)));
+                int out_ = (int)MathF.Round(Vector2.Distance(new(pinAt.X, pinAt.Y), middle));
+                skullOff = Math.Max(skullOff, off);
+                pinNear = drawn == 0 ? out_ : Math.Min(pinNear, out_);
+                pinFar = Math.Max(pinFar, out_);
+                drawn++;
+            }
+        }
+        yield return ("battle.radar_drawn", Number(drawn));
+        yield return ("battle.radar_skull_off_px", Number(skullOff));
+        yield return ("battle.radar_pin_near_px", Number(pinNear));
+        yield return ("battle.radar_pin_far_px", Number(pinFar));
         // The HUD's reload ring and crosshair as the hero's animation fades them, in hundredths of their alpha.
         yield return ("battle.reload_ring", Number(Alpha(input?.ReloadCircle)));
         // The ring while the magazine is full and no reload runs: a player reads it as a reload still going on.
@@ -1349,9 +1378,8 @@ static class BattleSteps
         yield return ("arsenal.grenade_flying_cm", Number(flyingOut));
         int goneOff = -1;
         if (hub?.GrenadeItemController?.LastGoOffAt is { } blast && hub.Transform is { } heroNow)
-            goneOff = (int)MathF.Round(
-                Vector2.Distance(new(blast.X, blast.Z), new(heroNow.Position.X, heroNow.Position.Z)) * 100
-            );
+            goneOff = (int)
+                MathF.Round(Vector2.Distance(new(blast.X, blast.Z), new(heroNow.Position.X, heroNow.Position.Z)) * 100);
         yield return ("arsenal.grenade_went_off_cm", Number(goneOff));
         var effects = Game.Weapons.SceneEffectObjectsController.Instance;
         foreach (var kind in Enum.GetValues<Game.Weapons.ExplosivesObjectType>())
