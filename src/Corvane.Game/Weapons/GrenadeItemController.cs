@@ -96,6 +96,9 @@ public partial class GrenadeItemController : Behaviour
     /// <summary>Zombies, soldiers and heroes that the last blast reached.</summary>
     public int LastBlastHits => listZR.Count + enemies.Count + listHero.Count;
 
+    /// <summary>Where the last thrown grenade went off (or, for a sonic one, began its lure); null before the first.</summary>
+    public Vector3? LastGoOffAt { get; private set; }
+
     /// <summary>The grenade kind in use.</summary>
     public RESOURCE_TYPE TypeGrenadeUse
     {
@@ -341,6 +344,7 @@ public partial class GrenadeItemController : Behaviour
     void GoOff(RESOURCE_TYPE kind, SceneObject copy)
     {
         var pos = copy.Transform.Position;
+        LastGoOffAt = pos;
         var effects = SceneEffectObjectsController.Instance;
         switch (kind)
         {

@@ -283,4 +283,21 @@ public class BattleDisplayTests
         Assert.Equal(1, again.ScaleBias);
         Assert.Equal(1, again.FillRatio);
     }
+
+    [Fact]
+    public void ARadarMarkersSkullSitsInThePinsHeadAndDrawsOverIt()
+    {
+        var (world, _, _) = Battle();
+        var radar = RadaController.Instance!;
+        var marker = radar
+            .Pool2!.Spawn(0, Vector3.Zero, Quaternion.Identity, false)!
+            .GetComponent<RadaObjectController2>()!;
+        var pin = marker.SR!;
+        var skull = marker.TFIconSkull!;
+        float across = pin.Size.X * pin.Transform.LossyScale.X;
+        // One badge: the skull's middle within a tenth of the pin's size of the pin's own; beside it, the two read as
+        // separate things floating in the street.
+        Assert.True(Vector3.Distance(skull.Transform.Position, pin.Transform.Position) < 0.1f * across);
+        Assert.True(skull.GetComponent<SpriteRenderer>()!.SortingOrder > pin.SortingOrder);
+    }
 }

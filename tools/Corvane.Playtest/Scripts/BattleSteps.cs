@@ -893,6 +893,35 @@ static class BattleSteps
             "battle.radar_scale",
             Number(RadaController.Instance is { } radar ? (int)MathF.Round(radar.Transform.LocalScale.X * 100) : 0)
         );
+        // The radar's markers drawn now (zombies out of view), and on screen, in pixels: the farthest that one's skull
+        // sits from the middle of its pin, and the nearest and farthest that a pin sits from the crosshair.
+        int drawn = 0,
+            skullOff = 0,
+            pinNear = 0,
+            pinFar = 0;
+        if (RadaController.Instance is { } radarNow && heroCam is not null)
+        {
+            var middle =
+                new Vector2(Screen.Of(radarNow.SceneObject.World).Width, Screen.Of(radarNow.SceneObject.World).Height)
+                / 2;
+            foreach (var marker in radarNow.SceneObject.GetComponentsInChildren<RadaObjectController2>())
+            {
+                if (marker.SR is not { Enabled: true } pin || marker.TFIconSkull is not { } skullNode)
+                    continue;
+                var pinAt = heroCam.WorldToScreenPoint(pin.Transform.Position);
+                var skullAt = heroCam.WorldToScreenPoint(skullNode.Transform.Position);
+                int off = (int)MathF.Round(Vector2.Distance(new(pinAt.X, pinAt.Y), new(skullAt.X, skullAt.Y)));
+                int out_ = (int)MathF.Round(Vector2.Distance(new(pinAt.X, pinAt.Y), middle));
+                skullOff = Math.Max(skullOff, off);
+                pinNear = drawn == 0 ? out_ : Math.Min(pinNear, out_);
+                pinFar = Math.Max(pinFar, out_);
+                drawn++;
+            }
+        }
+        yield return ("battle.radar_drawn", Number(drawn));
+        yield return ("battle.radar_skull_off_px", Number(skullOff));
+        yield return ("battle.radar_pin_near_px", Number(pinNear));
+        yield return ("battle.radar_pin_far_px", Number(pinFar));
         // The HUD's reload ring and crosshair as the hero's animation fades them, in hundredths of their alpha.
         yield return ("battle.reload_ring", Number(Alpha(input?.ReloadCircle)));
         // The ring while the magazine is full and no reload runs: a player reads it as a reload still going on.
@@ -922,7 +951,9 @@ static class BattleSteps
         );
         // How far off the crosshair the gun in the hands points, in whole degrees: the angle between its barrel and the
         // line from its muzzle to the point 20 m out under the crosshair, down which a shot fired now would be drawn.
-        int muzzleOff = -1;
+        int muzzleOff = -1,
+            muzzleYaw = 0,
+            muzzlePitch = 0;
         if (
             HeroInGameInputRef.Instance?.Hero is { GoStartStt: { } muzzle, GoEndStt: { } ahead }
             && HeroCamFOVHolding.HeroCam is { } aimCam
@@ -934,9 +965,21 @@ static class BattleSteps
             {
                 float cos = Vector3.Dot(Vector3.Normalize(barrel), Vector3.Normalize(toAim));
                 muzzleOff = (int)MathF.Round(MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI);
+                // The same split in the view's own frame: degrees to the right of the aim, and above it.
+                var view = aimCam.Transform;
+                var b = view.InverseTransformDirection(barrel);
+                var a = view.InverseTransformDirection(toAim);
+                float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180 / MathF.PI;
+                float Pitch(Vector3 v) => MathF.Atan2(v.Y, MathF.Sqrt(v.X * v.X + v.Z * v.Z)) * 180 / MathF.PI;
+                float yaw = Yaw(b) - Yaw(a);
+                yaw -= 360 * MathF.Round(yaw / 360);
+                muzzleYaw = (int)MathF.Round(yaw);
+                muzzlePitch = (int)MathF.Round(Pitch(b) - Pitch(a));
             }
         }
         yield return ("battle.muzzle_off", Number(muzzleOff));
+        yield return ("battle.muzzle_right", Number(muzzleYaw));
+        yield return ("battle.muzzle_up", Number(muzzlePitch));
         // The mirror setting: the HUD's controls turned about the screen's middle, and how many of its words read backwards.
         var mirror = input?.TFFlipV;
         yield return ("battle.hud_mirrored", Flag(mirror is not null && mirror.LossyScale.X < 0));
@@ -1311,6 +1354,33 @@ static class BattleSteps
         yield return ("arsenal.grenade", hub?.GrenadeItemController?.TypeGrenadeUse.ToString() ?? "");
         yield return ("arsenal.melee", hub?.MeleeWeaponController?.CurMeleeUse.ToString() ?? "");
         yield return ("arsenal.blast_hits", Number(hub?.GrenadeItemController?.LastBlastHits ?? 0));
+        // How far out from the hero, across the ground in centimetres, the flight curve's marker lies while a grenade
+        // is in hand, and the thrown grenade while it flies (-1 when there is none).
+        int markerOut = -1,
+            flyingOut = -1;
+        if (hub?.GrenadeItemController is { } thrower && hub.Transform is { } heroAt)
+        {
+            int Out(Vector3 p) =>
+                (int)MathF.Round(Vector2.Distance(new(p.X, p.Z), new(heroAt.Position.X, heroAt.Position.Z)) * 100);
+            if (thrower.GrenadeThrowTrailEffect?.GoTarget is { } mark && mark.ActiveInHierarchy)
+                markerOut = Out(mark.Transform.Position);
+            if (
+                (
+                    thrower.dicGoGrenade.TryGetValue(thrower.TypeGrenadeUse, out var flying)
+                    || thrower.dicGoGrenade.TryGetValue(RESOURCE_TYPE.GRENADE, out flying)
+                )
+                && flying
+                && flying.ActiveInHierarchy
+            )
+                flyingOut = Out(flying.Transform.Position);
+        }
+        yield return ("arsenal.grenade_marker_cm", Number(markerOut));
+        yield return ("arsenal.grenade_flying_cm", Number(flyingOut));
+        int goneOff = -1;
+        if (hub?.GrenadeItemController?.LastGoOffAt is { } blast && hub.Transform is { } heroNow)
+            goneOff = (int)
+                MathF.Round(Vector2.Distance(new(blast.X, blast.Z), new(heroNow.Position.X, heroNow.Position.Z)) * 100);
+        yield return ("arsenal.grenade_went_off_cm", Number(goneOff));
         var effects = Game.Weapons.SceneEffectObjectsController.Instance;
         foreach (var kind in Enum.GetValues<Game.Weapons.ExplosivesObjectType>())
         {

@@ -206,22 +206,24 @@ public static class BattleDigits
         canvas.DrawRect(22.5f, 32, 2, 7, hole);
     }
 
-    // Points up; the marker turns it towards its zombie.
+    // A pin pointing up, its round head centred in the cell, where the marker's skull sits: one badge that reads as
+    // "a dead man, that way". The marker turns it towards its zombie and tints it by the distance.
     static void DrawArrow(SKCanvas canvas)
     {
         using var builder = new SKPathBuilder();
-        builder.MoveTo(24, 4);
-        builder.LineTo(44, 40);
-        builder.LineTo(24, 31);
-        builder.LineTo(4, 40);
+        builder.MoveTo(24, 2);
+        builder.LineTo(37, 19);
+        builder.LineTo(11, 19);
         builder.Close();
+        builder.AddCircle(24, 25, 15);
         using var path = builder.Detach();
+        path.FillType = SKPathFillType.Winding;
         using var rim = new SKPaint
         {
             Color = new SKColor(12, 8, 6, 220),
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = 5,
+            StrokeWidth = 4,
             StrokeJoin = SKStrokeJoin.Round,
         };
         using var face = new SKPaint { Color = SKColors.White, IsAntialias = true };

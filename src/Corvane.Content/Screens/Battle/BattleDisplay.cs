@@ -416,19 +416,21 @@ public static class BattleDisplay
         // The arm turns the marker's forward into the indicator's up, so the indicator slides outwards with distance.
         var arm = Child(world, root, "Arm");
         arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        // A ring around the crosshair, clear of it and of the hero: 0.06 m out at the radar's half metre (under a
-        // third of the way from the crosshair to the screen's top in the battle's 45-degree view), 0.04 m more far away.
-        arm.Transform.LocalPosition = new Vector3(0, 0, 0.06f);
+        // A ring around the crosshair, clear of it and of the hero: 0.075 m out at the radar's half metre (about 130
+        // pixels from the crosshair at 720 lines in the battle's 45-degree view), 0.04 m more far away.
+        arm.Transform.LocalPosition = new Vector3(0, 0, 0.075f);
         arm.Transform.LocalScale = new Vector3(0.04f);
         var indicator = Child(world, arm, "Indicator");
         indicator.Transform.LocalPosition = new Vector3(0, 0, 0);
         m.SR = Sprite(indicator, BattleDigits.Arrow, SortNumber);
-        m.SR.Size = new Vector2(0.72f, 0.72f); // 0.029 m across
+        m.SR.Size = new Vector2(0.9f, 0.9f); // 0.036 m across
         m.SR.Enabled = false;
+        // The skull sits in the pin's round head, upright however the pin turns: the two read as one badge, a dead man
+        // out of view that way. Beside the arrow it read as a second thing floating in the street.
         var skull = Child(world, indicator, "Skull");
-        skull.Transform.LocalPosition = new Vector3(0, -0.72f, 0); // just inside the arrow
-        var icon = Sprite(skull, BattleDigits.Skull, SortNumber);
-        icon.Size = new Vector2(0.45f, 0.5f);
+        skull.Transform.LocalPosition = new Vector3(0, -0.02f, 0);
+        var icon = Sprite(skull, BattleDigits.Skull, SortNumber + 1);
+        icon.Size = new Vector2(0.4f, 0.44f);
         icon.Enabled = false;
         m.TFIconSkull = skull;
     }
