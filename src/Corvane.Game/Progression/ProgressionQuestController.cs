@@ -56,6 +56,11 @@ public sealed class ProgressionQuestController : Behaviour
     [NotCopied]
     bool started;
 
+    // A sign-in asked for by the account-link quest's button: the quest is done when it (or the cloud restore that
+    // follows it) ends, later than the press, so the list is drawn again then and the button's wait ends.
+    [NotCopied]
+    bool awaitingSignIn;
+
     static bool TutorialNotComplete => QlTutorialManager.Instance is { IsTutorialNotComplete: true };
 
     void OpenSocialPage()
@@ -72,6 +77,18 @@ public sealed class ProgressionQuestController : Behaviour
         started = true;
         isAlreadyShowNewQuest = false;
         RowTemplate?.SceneObject.SetActive(false);
+        Pub_Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (!awaitingSignIn || UserData.QUEST.Value?.PROGRESSION is not { } lists)
+            return;
+        if (!lists.CanCollectQuestList.Contains(QuestController.SignInQuest))
+            return;
+        awaitingSignIn = false;
+        // The wait the button put up ends with its answer, not at its time-out.
+        MainGame.SetActiveWaitingScreen(false, 15);
         Pub_Refresh();
     }
 
@@ -245,6 +262,7 @@ public sealed class ProgressionQuestController : Behaviour
                 else
                 {
                     MainGame.SetActiveWaitingScreen(true, 15);
+                    awaitingSignIn = true;
                     GooglePlayGameServicesController.Instance?.SignInFromQuest();
                 }
                 break;

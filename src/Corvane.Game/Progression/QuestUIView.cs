@@ -135,8 +135,9 @@ public sealed class QuestUIView : BaseView
             cacheQuestType = QUEST_TYPE.UNKNOWN;
             return cached;
         }
-        // The claim lesson points at a daily quest's CLAIM: while it runs the screen opens where that button stands,
-        // whatever else waits to be collected on the other tabs.
+        // The claim lessons point at a daily quest's CLAIM (the main tutorial's quests lesson, and the quests' own
+        // lesson after it): while one runs the screen opens where that button stands, whatever else waits to be
+        // collected on the other tabs.
         if (IsClaimLessonRunning())
             return QUEST_TYPE.DAILY_QUEST;
         var record = UserData.QUEST.Value;
@@ -152,8 +153,8 @@ public sealed class QuestUIView : BaseView
     }
 
     static bool IsClaimLessonRunning() =>
-        QlTutorialManager.Instance
-            is { IsTutorialConditionRunning: true, CurTutorialType: FlowTutorialCondition.Quest };
+        QlTutorialManager.Instance is { IsAnyTutorialRunning: true } manager
+        && (manager.IsTutorialNotComplete || manager.CurTutorialType == FlowTutorialCondition.Quest);
 
     // Opens the tab of the chosen type without the tab sound.
     void ShowType(QUEST_TYPE type)

@@ -18,9 +18,9 @@ public static class ShellFunctions
 
     /// <summary>
     /// The top bar's back: the screen the current one was opened from, when that one stands above it (the map for its
-    /// weapon screen, the weapon screen for its mail, the loadout for its store), else the main base. A screen left
-    /// by its own back is not returned to, and a weapon screen opened for a mission (from its loadout, or from the
-    /// map's gun requirement) goes back the way it came.
+    /// weapon screen, the weapon screen for its mail, the loadout or the quests for its store), else the main base. A
+    /// screen left by its own back is not returned to, and a weapon screen opened for a mission (from its loadout, or
+    /// from the map's gun requirement) goes back the way it came.
     /// </summary>
     public static void Back()
     {
@@ -47,13 +47,13 @@ public static class ShellFunctions
 
     /// <summary>
     /// Whether back from a screen returns to the one it was opened from: the map's quests and drones go back to the
-    /// map (from anywhere else they lead home); on the road to a battle, back returns to a screen that stands nearer
-    /// the base.
+    /// map (from anywhere else they lead home); the mail and the store that the top bar opens over the quests go back
+    /// to the quests; on the road to a battle, back returns to a screen that stands nearer the base.
     /// </summary>
     static bool ReturnsTo(string from, string screen) =>
-        screen is "QuestUI" or "StoreDrone"
-            ? from == "CampaignMissions"
-            : Depth(from) is >= 0 and var depth && depth < Depth(screen);
+        screen is "QuestUI" or "StoreDrone" ? from == "CampaignMissions"
+        : from == "QuestUI" ? screen is "MailBox" or "IAPStore"
+        : Depth(from) is >= 0 and var depth && depth < Depth(screen);
 
     /// <summary>
     /// How far a screen of the road to a battle stands from the main base: the map, a mission's loadout, the weapon
