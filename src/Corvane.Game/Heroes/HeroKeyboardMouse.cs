@@ -27,6 +27,9 @@ public class HeroKeyboardMouse : Behaviour
     /// <summary>Frames left in which the mouse's motion is ignored: capturing the cursor moves it by itself.</summary>
     int settleFrames;
     bool grenadeHeld;
+
+    /// <summary>The left button's press went to a button on screen; it fires nothing until it is let go.</summary>
+    bool pressOnButton;
     readonly PointerEventData press = new();
 
     static readonly (Key Key, string Control)[] Taps =
@@ -112,7 +115,11 @@ public class HeroKeyboardMouse : Behaviour
         else if (delta != Vector2.Zero)
             hud.MouseAim(delta, DegreesPerPixel);
 
-        bool fire = input.GetMouseButton(MouseButton.Left);
+        // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
+        // shot: the left button fires again only once it has been let go.
+        if (input.GetMouseButtonDown(MouseButton.Left))
+            pressOnButton = PressTakenByButton();
+        bool fire = input.GetMouseButton(MouseButton.Left) && !pressOnButton;
         if (fire != fireHeld)
         {
             fireHeld = fire;
@@ -132,6 +139,10 @@ public class HeroKeyboardMouse : Behaviour
             if (key != Key.Escape && input.GetKeyDown(key))
                 Tap(hud, control);
     }
+
+    bool PressTakenByButton() =>
+        ui?.Events.Pointer.PointerPress?.GetComponent<Selectable>() is { Interactable: true } button
+        && button.SceneObject.ActiveInHierarchy;
 
     static bool PausePanelShown() =>
         InGameUIView.Instance?.PauseGameUIController is { } panel && panel && panel.SceneObject.ActiveInHierarchy;

@@ -230,6 +230,33 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
     public static int RegionCount() => ConfigMission.Instance?.Group_Region.Count ?? 0;
 
     /// <summary>A region is playable with at least three rows; fewer is coming soon.</summary>
+    /// <summary>
+    /// While the map shows a locked region's tab: that region, and the region selected before the tab took it.
+    /// </summary>
+    static (int locked, int before)? lockedLook;
+
+    void RememberLockedLook(int region)
+    {
+        if (!IsRegionLocked(region, isForceOpen))
+            lockedLook = null;
+        else if (lockedLook is null && TotalMaxPowerAll.CurRegionSelect != region)
+            lockedLook = (region, TotalMaxPowerAll.CurRegionSelect);
+    }
+
+    /// <summary>
+    /// Called as the base starts: when the map was left on a locked region's tab, selects again the region that was
+    /// selected before it, and says whether it did.
+    /// </summary>
+    public static bool GiveBackLockedLook()
+    {
+        var look = lockedLook;
+        lockedLook = null;
+        if (look is not { } l || TotalMaxPowerAll.CurRegionSelect != l.locked)
+            return false;
+        TotalMaxPowerAll.CurRegionSelect = l.before;
+        return true;
+    }
+
     public static bool IsRegionPlayable(int region) => RowsOf(region).Length >= MinRowsPlayable;
 
     public static bool IsRegionFinish(int region) => UserData.MISSION.Value?.IsRegionFinish(region) == true;
@@ -289,6 +316,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
                     || art.DicBGMission.TryGetValue(1, out back)
                 )
                     ImgBackRegion.Sprite = back;
+            RememberLockedLook(region);
             TotalMaxPowerAll.CurRegionSelect = region;
             Screens.HeroForHire.HeroForHireView.GiveRegionDefaultGuns(region);
             TopTotalPower.CallUpdate(); // the top bar shows the power of the region on the map

@@ -76,6 +76,10 @@ public class MainBaseUIView : BaseView
     public override void StartView()
     {
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
+        // A locked region's tab, only looked at on the map, must not carry its region, power and hero back here;
+        // a region chosen elsewhere (a hero in the camp) stays.
+        if (Progression.CampaignMissionsView.GiveBackLockedLook())
+            TopTotalPower.CallUpdate();
         base.StartView();
         if (GONotifyCampaign)
         {

@@ -808,10 +808,14 @@ static class BattleSteps
     }
 
     /// <summary>Holds the left button down for the seconds given, then lets go; true once a frame saw the release.</summary>
-    public static bool Fire(InputDevice input, int frames, double seconds, double hold)
+    public static bool Fire(World world, InputDevice input, int frames, double seconds, double hold)
     {
         if (frames == 0)
         {
+            // The window keeps a captured pointer at the screen's centre, so the button presses there, not where
+            // the last click left the pointer.
+            if (input.CursorLocked)
+                MoveAim(world, input, Vector2.Zero);
             input.SetMouseButton(MouseButton.Left, true);
             return false;
         }

@@ -268,7 +268,7 @@ sealed class ScriptRunner
                     );
                 return false;
             case StepKind.Fire:
-                return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
+                return BattleSteps.Fire(host.World, Input, stepFrames, StepSeconds, Number(args[0]));
             case StepKind.Zoom:
                 return BattleSteps.Zoom(Input, stepFrames);
             case StepKind.Label:
@@ -768,7 +768,7 @@ sealed class ScriptRunner
         }
         if (fightAtChief)
             BossSteps.Track(host.World);
-        if (BattleSteps.Fire(Input, fightPhaseFrames++, now - fightPhaseStart, Burst))
+        if (BattleSteps.Fire(host.World, Input, fightPhaseFrames++, now - fightPhaseStart, Burst))
         {
             fightFiring = false;
             fightPhaseStart = now;
