@@ -198,9 +198,10 @@ static class BattleSteps
     /// The living zombie nearest to the hero that the hero camera sees and the point on it to aim at, or null. A
     /// player aims at the chest, or at the head when the chest lies past the aim's limits (a zombie at the hero's
     /// feet); zombies with a point inside the limits come before those without, and among those <paramref
-    /// name="keep"/> (the one an aim step has turned toward) before the rest.
+    /// name="keep"/> (the one an aim step has turned toward) before the rest. With <paramref name="atHead"/> the point
+    /// is the head, as a player goes for a head shot.
     /// </summary>
-    static Zombie? Nearest(out Camera? camera, out Vector3 point, Zombie? keep = null)
+    static Zombie? Nearest(out Camera? camera, out Vector3 point, Zombie? keep = null, bool atHead = false)
     {
         camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         point = default;
@@ -219,12 +220,12 @@ static class BattleSteps
             var chest = zombie.GetPositionByBone(HumanBone.Chest);
             if (camera.WorldToScreenPoint(chest).Z <= 0)
                 continue;
-            var aim = chest;
+            var aim = atHead ? zombie.GetPositionByBone(HumanBone.Head) : chest;
             bool onHead = false;
             // Once the aim has gone for a zombie's head it stays there while the head is in reach: turning up to
             // the head can bring the chest back inside the limits, and switching back would never settle.
-            bool reachable = view is null || (!ReferenceEquals(zombie, headTarget) && Reachable(camera, view, chest));
-            if (!reachable && view is not null)
+            bool reachable = view is null || (!ReferenceEquals(zombie, headTarget) && Reachable(camera, view, aim));
+            if (!reachable && view is not null && !atHead)
             {
                 var head = zombie.GetPositionByBone(HumanBone.Head);
                 if (Reachable(camera, view, head))
@@ -616,7 +617,8 @@ static class BattleSteps
         bool explosive = false,
         bool turnAway = false,
         bool soldier = false,
-        bool prop = false
+        bool prop = false,
+        bool head = false
     )
     {
         var input = world.RequireService<InputDevice>();
@@ -624,7 +626,7 @@ static class BattleSteps
             explosive ? NearestExplosive(out var camera, out var point)
             : prop ? NearestProp(world, out camera, out point)
             : soldier ? NearestSoldier(out camera, out point)
-            : Nearest(out camera, out point, turnAway ? null : KeptTarget(seconds));
+            : Nearest(out camera, out point, turnAway ? null : KeptTarget(seconds), head);
         if (target is null && !explosive && !soldier && !prop)
             target = NearestSoldier(out camera, out point);
         if (!turnAway)

@@ -124,6 +124,7 @@ static class ScriptParser
             case "aim" when rest is ["explosive"]:
             case "aim" when rest is ["prop"]:
             case "aim" when rest is ["soldier"]:
+            case "aim" when rest is ["head"]:
             case "aim" when rest is ["leg"]:
             case "aim" when rest is ["leg", "leaping"]:
             case "aim" when rest is ["weakpoint"]:

@@ -257,7 +257,8 @@ sealed class ScriptRunner
                     BattleSteps.AimTimeoutSeconds,
                     explosive: args is ["explosive"],
                     soldier: args is ["soldier"],
-                    prop: args is ["prop"]
+                    prop: args is ["prop"],
+                    head: args is ["head"]
                 );
             case StepKind.Close:
                 if (NearSteps.Place((float)Number(args[0]), (float)Number(args[1])))

@@ -85,6 +85,7 @@ static class StepCatalogue
             "aim",
             "moves the mouse until the crosshair is on the nearest living zombie (with none, the nearest enemy soldier), clicking through cutscenes (fails after 4 s)"
         ),
+        ("aim head", "the same for the head of the nearest living zombie, as a player goes for a head shot"),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         (
             "aim leg leaping",
