@@ -116,6 +116,14 @@ public static partial class HeroTemplates
     /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward with the aim raised to its top.</summary>
     public const float CamTiltUp = 4;
 
+    /// <summary>
+    /// How far above and behind the aim pivot, in the pivot's own frame, the shoulder camera rides with the aim raised
+    /// to its top, in metres: the camera swings about the pivot with the aim, so this mount sits high enough that a
+    /// raised aim keeps the eye as high over the hero as a level one does.
+    /// </summary>
+    public const float CamUpHeight = 2.2f,
+        CamUpBack = 1.5f;
+
     /// <summary>Metres the death camera draws back and up over the fall.</summary>
     static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
 
@@ -265,10 +273,11 @@ public static partial class HeroTemplates
         // about under the crosshair and one at his side is brought there by a turn about as wide as it looks.
         var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, CamHeight, -CamBack));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
-        var upMax = Child(
-            Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamHeight - 0.2f, 0.25f - CamBack)),
-            "CamUpMax"
-        );
+        // Raising the aim swings the camera down behind the pivot, and the view moves toward the up anchor as it
+        // rises, so that anchor sits high over the pivot: the eye stays some 0.65 m over the pivot all the way up,
+        // over the hero's head, and the dead far up the street that a level aim looks at show past it instead of
+        // behind it.
+        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamUpHeight, -CamUpBack)), "CamUpMax");
         // The down anchor gives up its own offset while the hero stands (it settles on its parent) and the auto-fire
         // zeroes that parent, so both sit at the origin of a mount that holds the look-down pose: a stand-still look
         // down at a zombie at the hero's feet keeps the camera over the shoulder instead of sliding it into his head.

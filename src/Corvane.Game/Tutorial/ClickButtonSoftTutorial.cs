@@ -23,6 +23,8 @@ public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialDa
     readonly bool showParticle = data.GetValue(KeyShowParticle) == "True";
     bool pendingTap;
     bool pendingCopyTap;
+    bool mousePressed; // the left button went down while this step ran
+    bool escapePressed; // the back key went down while this step ran
     bool skipped;
     bool lineScaled;
 
@@ -52,6 +54,7 @@ public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialDa
 
     public override void Update()
     {
+        NotePresses();
         if (!IsBlockUIEvent())
         {
             if (state == ClickTutorialState.WaitClick)
@@ -104,9 +107,26 @@ public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialDa
         base.OnClick();
     }
 
-    static bool TappedThisFrame()
+    /// <summary>
+    /// A tap is a press and its release: a button or key that was already held when the step began (a burst of fire
+    /// held while the lesson comes up) ends no step when it is let go, so the lesson stays up to be read.
+    /// </summary>
+    bool TappedThisFrame()
     {
         var input = World.Current.GetService<InputDevice>();
-        return input is not null && (input.GetMouseButtonUp(MouseButton.Left) || input.GetKeyUp(Key.Escape));
+        return input is not null
+            && (
+                (mousePressed && input.GetMouseButtonUp(MouseButton.Left))
+                || (escapePressed && input.GetKeyUp(Key.Escape))
+            );
+    }
+
+    void NotePresses()
+    {
+        var input = World.Current.GetService<InputDevice>();
+        if (input is null)
+            return;
+        mousePressed |= input.GetMouseButtonDown(MouseButton.Left);
+        escapePressed |= input.GetKeyDown(Key.Escape);
     }
 }
