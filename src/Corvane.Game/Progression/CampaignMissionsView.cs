@@ -229,9 +229,9 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
 
     public static int RegionCount() => ConfigMission.Instance?.Group_Region.Count ?? 0;
 
-    /// <summary>A region is playable with at least three rows; fewer is coming soon.</summary>
     /// <summary>
-    /// While the map shows a locked region's tab: that region, and the region selected before the tab took it.
+    /// While the map shows a locked region's tab: that region, and the region selected before the first of the locked
+    /// tabs looked at in a row took it.
     /// </summary>
     static (int locked, int before)? lockedLook;
 
@@ -239,8 +239,8 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
     {
         if (!IsRegionLocked(region, isForceOpen))
             lockedLook = null;
-        else if (lockedLook is null && TotalMaxPowerAll.CurRegionSelect != region)
-            lockedLook = (region, TotalMaxPowerAll.CurRegionSelect);
+        else if (TotalMaxPowerAll.CurRegionSelect != region)
+            lockedLook = (region, lockedLook?.before ?? TotalMaxPowerAll.CurRegionSelect);
     }
 
     /// <summary>
@@ -257,6 +257,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         return true;
     }
 
+    /// <summary>A region is playable with at least three rows; fewer is coming soon.</summary>
     public static bool IsRegionPlayable(int region) => RowsOf(region).Length >= MinRowsPlayable;
 
     public static bool IsRegionFinish(int region) => UserData.MISSION.Value?.IsRegionFinish(region) == true;
