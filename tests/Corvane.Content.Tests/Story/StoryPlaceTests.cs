@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Corvane.Content.Places;
+using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Story;
 using Corvane.Engine.Assets;
 
@@ -33,5 +35,39 @@ public sealed partial class StoryPlaceTests
         }
         foreach (var (place, missions) in missionsByPlace.Where(p => p.Value.Count > 1))
             Assert.Fail($"{place} is the place of missions {string.Join(" and ", missions)}");
+    }
+
+    /// <summary>
+    /// What stands on the ground in a place stands on it: each painted crate, sandbag wall, drum, post or wheel meets
+    /// the ground under the horizon, in an alley on the road between the walls' feet rather than up a wall, and
+    /// within the part of the picture that a 4:3 window still shows.
+    /// </summary>
+    [Fact]
+    public void Everything_on_the_ground_stands_on_it_in_view()
+    {
+        float shown = LoadingBackgrounds.Height * 4f / 3,
+            cut = (LoadingBackgrounds.Width - shown) / 2;
+        foreach (var place in StoryPlaces.All)
+        {
+            var feet = StoryPlacePainter.Footings(place, PlaceAssets.ByRegion[place.Region - 1].Create(0));
+            foreach (
+                var (feature, what) in (ReadOnlySpan<(StoryFeature, string)>)
+                    [
+                        (StoryFeature.Crates, "crate"),
+                        (StoryFeature.Sandbags, "sandbags"),
+                        (StoryFeature.Barrels, "drum"),
+                    ]
+            )
+                if (place.Features.Contains(feature))
+                    Assert.Contains(feet, f => f.What == what);
+            foreach (var (what, foot, onGround) in feet)
+            {
+                Assert.True(onGround, $"{place.Id}: the {what} at {foot} is off the ground");
+                Assert.True(
+                    foot.X >= cut && foot.X <= LoadingBackgrounds.Width - cut,
+                    $"{place.Id}: the {what} at {foot} is cut off in a 4:3 window"
+                );
+            }
+        }
     }
 }

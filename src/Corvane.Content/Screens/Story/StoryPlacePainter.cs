@@ -13,7 +13,20 @@ namespace Corvane.Content.Screens.Story;
 /// </summary>
 static class StoryPlacePainter
 {
-    public static Texture2D Paint(StoryPlace story, Place place)
+    public static Texture2D Paint(StoryPlace story, Place place) =>
+        Draw(story, place).Canvas.ToTexture("story_place_" + story.Id);
+
+    /// <summary>
+    /// Where each thing that stands on the ground meets it, in picture pixels from the top left, and whether that
+    /// point lies on the ground the place paints there (under the horizon, and in an alley between the walls' feet).
+    /// </summary>
+    public static IReadOnlyList<(string What, Vector2 Foot, bool OnGround)> Footings(StoryPlace story, Place place)
+    {
+        var scene = Draw(story, place).Scene;
+        return [.. scene.Feet.Select(f => (f.What, f.Foot, scene.OnGround(f.Foot)))];
+    }
+
+    static (PaintCanvas Canvas, Scene Scene) Draw(StoryPlace story, Place place)
     {
         int width = LoadingBackgrounds.Width,
             height = LoadingBackgrounds.Height;
@@ -28,7 +41,7 @@ static class StoryPlacePainter
             _ => 0.6f,
         };
         int h = (int)(height * horizon);
-        var s = new Scene(c, rng, place, h);
+        var s = new Scene(c, rng, place, h, story.Ground);
 
         if (inside)
             s.Interior(story.Ground);
@@ -44,7 +57,7 @@ static class StoryPlacePainter
             s.Feature(feature);
         s.Weather(story.Weather);
         c.Vignette(inside ? 0.65f : 0.55f);
-        return c.ToTexture("story_place_" + story.Id);
+        return (c, s);
     }
 
     static int StableSeed(string id)
@@ -55,7 +68,7 @@ static class StoryPlacePainter
         return seed;
     }
 
-    sealed class Scene(PaintCanvas c, Random rng, Place place, int h)
+    sealed class Scene(PaintCanvas c, Random rng, Place place, int h, StoryGround ground)
     {
         readonly PlacePalette p = place.Palette;
         readonly Vector3 fog = place.Lighting.FogColour ?? place.Lighting.SkyHorizon;
@@ -76,6 +89,30 @@ static class StoryPlacePainter
         Vector3 Cover => Dark * 1.5f + Trim * 0.06f;
 
         static Vector2 V(float x, float y) => new(x, y);
+
+        /// <summary>The points where what was painted on the ground stands on it.</summary>
+        public List<(string What, Vector2 Foot)> Feet { get; } = [];
+
+        void Stands(string what, float x, float y) => Feet.Add((what, V(x, y)));
+
+        bool InAlley => ground is StoryGround.Alley or StoryGround.DeadEnd;
+
+        /// <summary>The x where the left or right alley wall meets the road at the height <paramref name="y"/>.</summary>
+        float WallFootX(int side, float y) => WallPoint(side, Math.Clamp((H - y) / (H - GapFoot), 0, 1), 0).X;
+
+        /// <summary>Whether a point lies on open ground: under the horizon (a roof's past its parapet), and in an
+        /// alley on the road between the walls' feet.</summary>
+        public bool OnGround(Vector2 at)
+        {
+            const float Slack = 2;
+            if (at.X < -Slack || at.X > W + Slack || at.Y > H + Slack)
+                return false;
+            if (InAlley)
+                return at.Y >= GapFoot - Slack
+                    && at.X >= WallFootX(-1, at.Y) - Slack
+                    && at.X <= WallFootX(1, at.Y) + Slack;
+            return at.Y >= (ground == StoryGround.Roof ? h + 16 : h) - Slack;
+        }
 
         // ---- Grounds -------------------------------------------------------------------------------------------
 
@@ -174,20 +211,31 @@ static class StoryPlacePainter
                 WallQuad(1, 0.18f, 0.42f, u, u + 0.012f, Metal * 0.22f);
                 c.Line(WallPoint(1, 0.2f, u), WallPoint(1, 0.4f, u + 0.16f), 3, Metal * 0.22f, 1);
             }
-            // Puddles in the lamp light, a dumpster by the left wall.
+            // Puddles in the lamp light, a dumpster against the left wall.
             for (int i = 0; i < 3; i++)
                 c.Glow(V(W * (0.35f + 0.15f * i), H * (0.74f + 0.05f * i)), 120, fog * 0.35f, squash: 0.2f);
             var bin = Metal * 0.25f + Accent * 0.1f;
-            c.Polygon(
-                [V(W * 0.12f, H * 0.66f), V(W * 0.27f, H * 0.62f), V(W * 0.27f, H * 0.72f), V(W * 0.12f, H * 0.8f)],
-                bin,
-                1
-            );
-            c.Polygon(
-                [V(W * 0.11f, H * 0.655f), V(W * 0.28f, H * 0.61f), V(W * 0.28f, H * 0.63f), V(W * 0.11f, H * 0.675f)],
-                bin * 0.6f,
-                1
-            );
+            AlongWall(-1, 0.5f, 0.68f, 0.17f, bin, "dumpster");
+            AlongWall(-1, 0.495f, 0.685f, 0.185f, bin * 0.6f, "", from: 0.17f);
+        }
+
+        /// <summary>The height of an alley wall, foot to top, <paramref name="t"/> of the way to the far end.</summary>
+        float WallHeight(float t) => WallPoint(-1, t, 0).Y - WallPoint(-1, t, 1).Y;
+
+        /// <summary>
+        /// Something long standing on the road against an alley wall, seen from the side: between <paramref name="t0"/>
+        /// and <paramref name="t1"/> along the wall, from <paramref name="from"/> to <paramref name="tall"/> of the
+        /// wall's height, a few pixels out from it so that its foot lies on the road.
+        /// </summary>
+        void AlongWall(int side, float t0, float t1, float tall, Vector3 colour, string what, float from = 0)
+        {
+            var away = V(-side * 6, 0);
+            Vector2 At(float t, float u) => WallPoint(side, t, 0) + away - V(0, WallHeight(t) * u);
+            c.Polygon([At(t0, from), At(t1, from), At(t1, tall), At(t0, tall)], colour, 1);
+            if (what == "")
+                return;
+            Stands(what, At(t0, 0).X, At(t0, 0).Y);
+            Stands(what, At(t1, 0).X, At(t1, 0).Y);
         }
 
         void Quay()
@@ -414,8 +462,19 @@ static class StoryPlacePainter
                     Door(p.CoolLight, cross: true);
                     break;
                 case StoryFeature.Sandbags:
-                    Sandbags(W * 0.28f, W * 0.72f, h + (H - h) * 0.16f, 2, 0.7f);
+                {
+                    // Across the road; in an alley from wall to wall, where the bottom row meets the road.
+                    float top = h + (H - h) * 0.16f,
+                        foot = top + 34 * 0.7f * (1 + 0.82f),
+                        x0 = W * 0.28f,
+                        x1 = W * 0.72f;
+                    if (InAlley)
+                        (x0, x1) = (MathF.Max(x0, WallFootX(-1, foot) + 4), MathF.Min(x1, WallFootX(1, foot) - 4));
+                    Sandbags(x0, x1, top, 2, 0.7f);
+                    Stands("sandbags", x0, foot);
+                    Stands("sandbags", x1, foot);
                     break;
+                }
                 case StoryFeature.Crates:
                     Crates();
                     break;
@@ -514,12 +573,18 @@ static class StoryPlacePainter
                 float offset = r % 2 == 0 ? 0 : Length * 0.5f;
                 for (float x = x0 - offset; x < x1; x += Length * 0.92f)
                 {
+                    // The end bags of a staggered row are half bags, so that the wall ends where it is told to.
+                    float left = MathF.Max(x, x0),
+                        right = MathF.Min(x + Length, x1),
+                        half = (right - left) / 2;
+                    if (right - left < Length * 0.35f)
+                        continue;
                     var shade = bag * (0.8f + 0.35f * rng.NextSingle());
-                    Ellipse(V(x + Length / 2, y + Thick / 2), Length / 2, Thick / 2, shade);
-                    Ellipse(V(x + Length / 2, y + Thick * 0.32f), Length * 0.4f, Thick * 0.18f, shade * 1.25f); // lit top
+                    Ellipse(V(left + half, y + Thick / 2), half, Thick / 2, shade);
+                    Ellipse(V(left + half, y + Thick * 0.32f), half * 0.8f, Thick * 0.18f, shade * 1.25f); // lit top
                     c.Line(
-                        V(x + Length * 0.2f, y + Thick * 0.2f),
-                        V(x + Length * 0.16f, y + Thick * 0.85f),
+                        V(left + half * 0.4f, y + Thick * 0.2f),
+                        V(left + half * 0.32f, y + Thick * 0.85f),
                         2,
                         shade * 0.6f,
                         0.8f
@@ -541,18 +606,55 @@ static class StoryPlacePainter
 
         void Crates()
         {
+            if (InAlley)
+            {
+                // Stacked against the walls where the alley narrows, clear of the speakers: each crate's near corner
+                // stands where its wall meets the road, sized by how far down the alley it is.
+                foreach (
+                    var (side, t, share, up) in (ReadOnlySpan<(int, float, float, float)>)
+                        [(-1, 0.74f, 0.22f, 0), (-1, 0.74f, 0.13f, 0.22f), (-1, 0.86f, 0.16f, 0), (1, 0.84f, 0.2f, 0)]
+                )
+                {
+                    var foot = WallPoint(side, t, 0) + V(-side * 3, 0);
+                    float size = WallHeight(t) * share,
+                        lift = WallHeight(t) * up;
+                    float x0 = side < 0 ? foot.X : foot.X - size;
+                    Crate(x0, foot.Y - lift, size, lift == 0 ? "crate" : "");
+                }
+                return;
+            }
             foreach (
                 var (x, y, size) in (ReadOnlySpan<(float, float, float)>)
-                    [(0.08f, 0.7f, 130f), (0.18f, 0.64f, 96f), (0.8f, 0.68f, 120f), (0.72f, 0.62f, 80f)]
+                    [(0.1f, 0.7f, 130f), (0.2f, 0.64f, 96f), (0.8f, 0.68f, 120f), (0.72f, 0.62f, 80f)]
             )
+                Crate(W * x, H * y, size, "crate");
+        }
+
+        /// <summary>A square crate face, its bottom left corner at (<paramref name="x0"/>, <paramref name="y1"/>), and
+        /// the top going back towards the horizon.</summary>
+        void Crate(float x0, float y1, float size, string what)
+        {
+            float y0 = y1 - size;
+            var wood = Wood * (0.35f + 0.1f * rng.NextSingle());
+            var vanish = V(W * 0.5f, h);
+            float back = 0.08f;
+            var a = V(x0, y0);
+            var b = V(x0 + size, y0);
+            c.Polygon([a, b, Vector2.Lerp(b, vanish, back), Vector2.Lerp(a, vanish, back)], wood * 1.15f, 1);
+            c.Rect(x0, y0, x0 + size, y1, wood, 1);
+            c.Rect(x0, y0, x0 + size, y0 + size * 0.06f, wood * 0.6f, 1);
+            c.Line(
+                V(x0 + size * 0.05f, y0 + size * 0.06f),
+                V(x0 + size * 0.95f, y1 - size * 0.05f),
+                size * 0.05f,
+                wood * 0.7f,
+                1
+            );
+            c.Rect(x0, y1 - size * 0.06f, x0 + size, y1, wood * 0.6f, 1);
+            if (what != "")
             {
-                float x0 = W * x,
-                    y0 = H * y - size;
-                var wood = Wood * (0.35f + 0.1f * rng.NextSingle());
-                c.Rect(x0, y0, x0 + size, y0 + size, wood, 1);
-                c.Rect(x0, y0, x0 + size, y0 + 8, wood * 0.6f, 1);
-                c.Line(V(x0 + 6, y0 + 8), V(x0 + size - 6, y0 + size - 6), 6, wood * 0.7f, 1);
-                c.Rect(x0, y0 + size - 8, x0 + size, y0 + size, wood * 0.6f, 1);
+                Stands(what, x0, y1);
+                Stands(what, x0 + size, y1);
             }
         }
 
@@ -601,6 +703,8 @@ static class StoryPlacePainter
             c.Rect(x0 + 272, y1 - 120, x0 + 340, y1 - 80, p.CoolLight * 0.2f, 1);
             c.Disc(V(x0 + 70, y1 - 26), 30, Dark, 1);
             c.Disc(V(x0 + 300, y1 - 26), 30, Dark, 1);
+            Stands("truck", x0 + 70, y1 + 4);
+            Stands("truck", x0 + 300, y1 + 4);
             c.Disc(V(x0 + 352, y1 - 50), 8, p.WarmLight * 2, 1);
             c.Glow(V(x0 + 420, y1 - 40), 200, p.WarmLight * 0.12f, squash: 0.4f);
         }
@@ -665,6 +769,8 @@ static class StoryPlacePainter
             c.Glow(V(cx + 40, y1 - 190), 220, new Vector3(0.02f, 0.06f, 0.3f));
             c.Disc(V(cx - 170, y1 - 34), 34, Dark, 1);
             c.Disc(V(cx + 180, y1 - 34), 34, Dark, 1);
+            Stands("patrol car", cx - 170, y1);
+            Stands("patrol car", cx + 180, y1);
         }
 
         void WaterTank()
@@ -818,6 +924,8 @@ static class StoryPlacePainter
             foreach (float x in (ReadOnlySpan<float>)[0.22f, 0.72f])
             {
                 c.Rect(W * x, y1 - 380, W * x + 70, y1, brick, 1);
+                Stands("gate post", W * x, y1);
+                Stands("gate post", W * x + 70, y1);
                 c.Rect(W * x - 8, y1 - 392, W * x + 78, y1 - 376, Trim * 0.3f, 1);
                 c.Disc(V(W * x + 35, y1 - 400), 14, p.WarmLight * 1.4f, 1);
                 c.Glow(V(W * x + 35, y1 - 400), 140, p.WarmLight * 0.15f);
@@ -922,6 +1030,7 @@ static class StoryPlacePainter
                     rw = 46 * size,
                     tall = 120 * size;
                 var shade = steel * (0.8f + 0.3f * rng.NextSingle());
+                Stands("drum", cx, foot);
                 c.Rect(cx - rw, foot - tall, cx + rw, foot, shade, 1);
                 Ellipse(V(cx, foot - tall), rw, 10 * size, shade * 1.3f);
                 foreach (float band in (ReadOnlySpan<float>)[0.3f, 0.7f])
@@ -966,6 +1075,7 @@ static class StoryPlacePainter
                 float cx = W * x,
                     top = h - 250;
                 c.Rect(cx - 5, top, cx + 5, h + 70, Dark * 1.1f, 1);
+                Stands("floodlight", cx, h + 70);
                 c.Rect(cx - 30, top - 22, cx + 30, top + 4, Metal * 0.35f, 1);
                 foreach (float lamp in (ReadOnlySpan<float>)[-15, 15])
                     c.Disc(V(cx + lamp, top - 9), 9, p.CoolLight * 2.2f + new Vector3(0.4f, 0.4f, 0.35f), 1);
