@@ -56,7 +56,7 @@ static class SkinPerkTestOverlay
         var holder = root.AddComponent<SkinPerkDataWrap>();
         (string Name, SKIN_PERK_HERO_ACTIVE Kind, float[] Values, IconId Icon)[] perks =
         [
-            ("Fire grenade", SKIN_PERK_HERO_ACTIVE.FIRE_GRENADE, [0.4f, 4, 0.1f, 5, 0.4f], IconId.Grenade),
+            ("Fire grenade", SKIN_PERK_HERO_ACTIVE.FIRE_GRENADE, [0.4f, 4.5f, 0.1f, 5, 0.4f], IconId.Grenade),
             ("Energy shield", SKIN_PERK_HERO_ACTIVE.ENERGY_SHIELD, [30, 4, 5], IconId.SkillShield),
             (
                 "Dual rocket launchers",
