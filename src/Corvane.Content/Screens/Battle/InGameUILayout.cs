@@ -1086,6 +1086,8 @@ public static class InGameUILayout
         adsRewards.TxtBtnAds.UpperCase = true;
         adsRewards.GoShowWhenAdPaid = ShellTemplates.Find(root, "TxtBonusReceived");
         adsRewards.GoShowWhenAdPaid.SetActive(false);
+        // Once paid, "doubles it to" has happened: the bonus card leaves with the button it explained.
+        adsRewards.GoHideWhenAdShow = ShellTemplates.Find(root, "AdsRewards");
         var bonusCard = ShellTemplates.Find(root, "AdsRewardCard");
         var bonus = bonusCard.AddComponent<RewardItem>();
         bonus.TxtNumber = bonusCard.Transform.FindDeep("TxtBonusNumber")!.SceneObject.GetComponent<Text>();
