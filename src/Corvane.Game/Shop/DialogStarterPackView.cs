@@ -37,6 +37,9 @@ public class DialogStarterPackView : BaseView
     public List<SceneObject> GoOwnedGuns = [];
     public List<Image> IconPriceGuns = [];
     public List<Text> TxtPriceGuns = [];
+
+    /// <summary>Per slot: the gun's name under its picture, so that the pack says which guns it holds.</summary>
+    public List<Text> TxtNameGuns = [];
     public SceneObject? GoRewardGold;
     public SceneObject? GoRewardCash;
     public Text? TxtRewardGold;
@@ -130,6 +133,7 @@ public class DialogStarterPackView : BaseView
             SetSlot(TooltipGuns, i, used);
             SetSlot(IconPriceGuns, i, used);
             SetSlot(TxtPriceGuns, i, used);
+            SetSlot(TxtNameGuns, i, used);
             if (!used)
                 SetSlot(GoOwnedGuns, i, false);
             if (!used || image is null)
@@ -143,6 +147,8 @@ public class DialogStarterPackView : BaseView
                 tooltip.gameType = GAME_TYPE.GUN_NAME;
                 tooltip.resourceName = gun.GunName;
             }
+            if (i < TxtNameGuns.Count && TxtNameGuns[i] is { } name)
+                name.Value = Localize(MainGameGun.GetGunDesFromGunName(gun.GunName));
             if (i < GoOwnedGuns.Count)
                 GoOwnedGuns[i]?.SetActive(owned);
             bool byGold = gun.Buy_Gold >= 1;

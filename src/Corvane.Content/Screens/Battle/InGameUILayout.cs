@@ -349,16 +349,18 @@ public static class InGameUILayout
                     Spacing.M,
                     // The gun in hand: its picture once the battle has its guns, the kit's gun until then.
                     Icon(IconId.Gun, 56, Vector4.One).Named("ImgGunIcon").Sized(84, 56),
+                    // The count stands under its word, by the gun: the right of the panel lies under the blade,
+                    // where the blade lesson's arrow comes up from below.
                     Column(
                             Spacing.Xs,
+                            Heading("UI_Hud_Ammo"),
                             Row(
                                 Spacing.S,
-                                Heading("UI_Hud_Ammo"),
-                                Spacer(),
                                 new LabelNode("", TextStyle.Title, literal: true) { Colour = Theme.Gold }.Named(
                                     "TxtCurBullets"
                                 ),
-                                new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMaxBullets")
+                                new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMaxBullets"),
+                                Spacer()
                             )
                         )
                         .Fill(),
@@ -1086,6 +1088,8 @@ public static class InGameUILayout
         adsRewards.TxtBtnAds.UpperCase = true;
         adsRewards.GoShowWhenAdPaid = ShellTemplates.Find(root, "TxtBonusReceived");
         adsRewards.GoShowWhenAdPaid.SetActive(false);
+        // Once paid, "doubles it to" has happened: the bonus card leaves with the button it explained.
+        adsRewards.GoHideWhenAdShow = ShellTemplates.Find(root, "AdsRewards");
         var bonusCard = ShellTemplates.Find(root, "AdsRewardCard");
         var bonus = bonusCard.AddComponent<RewardItem>();
         bonus.TxtNumber = bonusCard.Transform.FindDeep("TxtBonusNumber")!.SceneObject.GetComponent<Text>();

@@ -33,7 +33,7 @@ static class SmallDialogLayouts
                                     Row(
                                         Spacing.M,
                                         IconButton(IconId.Drone).Named("GODroneFragment").Sized(64, 64),
-                                        Words("Find_Part_Tap", TextStyle.Dim, UiAlignment.MiddleLeft)
+                                        Words("Find_Part_Tap", TextStyle.Dim, UiAlignment.MiddleLeft).Named("TxtFindPartHint")
                                     )
                                 )
                                 .Fill()

@@ -267,6 +267,7 @@ public static class OfferDialogLayouts
                     v.GoOwnedGuns.Add(owned);
                     v.IconPriceGuns.Add(w.Get<Image>("PriceIcon" + i));
                     v.TxtPriceGuns.Add(w.Text("Price" + i));
+                    v.TxtNameGuns.Add(w.Text("GunName" + i));
                 }
                 v.GoRewardGold = w.Obj("Gold");
                 v.GoRewardCash = w.Obj("Cash");
@@ -381,6 +382,7 @@ public static class OfferDialogLayouts
                             .Named("Owned" + i)
                             .Sized(96, 28)
                     ),
+                Slot("GunName" + i, "", TextStyle.Body, UiAlignment.MiddleCenter),
                 Row(
                     Spacing.Xs,
                     Spacer(),
