@@ -933,6 +933,8 @@ sealed class ScriptRunner
             return ScreenQuery.SpriteOf(world, path["image.".Length..]);
         if (path.StartsWith("ink.", StringComparison.Ordinal))
             return ScreenQuery.InkOf(world, path["ink.".Length..]);
+        if (path.StartsWith("drawn.", StringComparison.Ordinal))
+            return ScreenQuery.DrawnOf(world, path["drawn.".Length..]);
         if (path.StartsWith("fill.", StringComparison.Ordinal))
             return ScreenQuery.FillOf(world, path["fill.".Length..]);
         if (path.StartsWith("rect.", StringComparison.Ordinal))
