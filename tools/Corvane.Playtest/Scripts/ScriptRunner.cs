@@ -351,6 +351,13 @@ sealed class ScriptRunner
             case StepKind.Restart:
                 host.OpenScene(sceneName ?? throw new ScriptException("no scene is open to restart"), seed);
                 return true;
+            case StepKind.RestartSameBoot:
+                if (sceneName is null)
+                    throw new ScriptException("no scene is open to restart");
+                if (!host.TryRestartSameBoot())
+                    throw new ScriptException("restart same boot: run it headless");
+                host.OpenScene(sceneName, seed);
+                return true;
             case StepKind.RestartData:
                 if (sceneName is null)
                     throw new ScriptException("no scene is open to restart");

@@ -164,6 +164,10 @@ static class StepCatalogue
         ("developer on", "switches the developer setting on, now and at every later start, as a developer build does"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         (
+            "restart same boot",
+            "the same, headless, with the machine still running since the last start (a restart is otherwise a reboot): the device's date and the time since boot go on"
+        ),
+        (
             "restart data NAME",
             "restarts headless on the data folder NAME, as a second install on the same machine sharing its cloud saves (fresh on first use; `main` is the run's own)"
         ),
@@ -263,6 +267,10 @@ static class StepCatalogue
         (
             "device offline|online",
             "the machine loses its network, or has it back, from the next frame: the game's online state follows"
+        ),
+        (
+            "device date H",
+            "the player sets the device's date H hours on (back when negative), headless: the wall clock moves, the time since the machine booted does not"
         ),
         (
             "remote KEY TEXT",
