@@ -16,7 +16,8 @@ static class DeviceSteps
 {
     public static bool IsStep(string[] args) =>
         args is ["strong" or "middle" or "weak" or "offline" or "online"]
-        || args is ["date", var hours] && double.TryParse(hours, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+        || args is ["date", var hours]
+            && double.TryParse(hours, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
     /// <summary>From the next start the detection reads this machine; the class stored by an earlier start is forgotten.</summary>
     public static void Run(World world, string[] args)
