@@ -16,6 +16,12 @@ public sealed class ManualHostClock(DateTime startUtc) : IHostClock
     /// <summary>Uptime starts at an arbitrary boot moment and advances with real time and with <see cref="Sleep"/>.</summary>
     public double UptimeSeconds { get; private set; } = 1000;
 
+    /// <summary>
+    /// The clock of the game started again on the same machine without a reboot: the wall date goes on from this
+    /// clock's, the time since boot goes on, and the game's own real time starts from 0.
+    /// </summary>
+    public ManualHostClock ContinuedAfterRestart() => new(UtcNow) { UptimeSeconds = UptimeSeconds };
+
     public void Advance(double seconds)
     {
         if (seconds < 0)

@@ -161,6 +161,9 @@ public sealed partial class MainGame : Behaviour
         yield return null; // console logging follows UseConsoleLog: the engine log has no console here
         yield return null;
         TimeController.Instance.InitTimer();
+        // The calendar starts once the player's record is loaded and the game's clock runs: its first day check reads
+        // that clock, as every later one and the claim do, and not the device's date.
+        _ = DayAfterDaySystem.instance;
         LoadingScreen.PercentLoad = 20;
         yield return null;
 
@@ -252,7 +255,6 @@ public sealed partial class MainGame : Behaviour
             quests.RecheckContinueProgressionQuest();
             quests.RecheckQuestCompleteFromPreCollectAndAddToCanCollect();
         }
-        _ = DayAfterDaySystem.instance; // the calendar starts once the player's record is loaded
     }
 
     IEnumerator Pri_StartRunCallBack()

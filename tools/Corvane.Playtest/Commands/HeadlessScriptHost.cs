@@ -57,5 +57,11 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
         return true;
     }
 
+    public bool TryRestartSameBoot()
+    {
+        host.ContinueBootOnNextStart = true;
+        return true;
+    }
+
     public bool TryScreenshot(string file) => false;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Device;
@@ -8,15 +9,27 @@ namespace Corvane.Playtest.Scripts;
 /// <summary>
 /// The device step: the machine as the graphics tier detection reads it, a strong, a middle or a weak one, for the
 /// screens that answer the device's class (the settings' graphics level warns before it is raised on a weak one);
-/// or the machine's network, lost or back, at once, for the screens that follow the game's online state.
+/// or the machine's network, lost or back, at once, for the screens that follow the game's online state; or the
+/// device's date, set by the player, which the game's own clock does not follow.
 /// </summary>
 static class DeviceSteps
 {
-    public static bool IsStep(string[] args) => args is ["strong" or "middle" or "weak" or "offline" or "online"];
+    public static bool IsStep(string[] args) =>
+        args is ["strong" or "middle" or "weak" or "offline" or "online"]
+        || args is ["date", var hours]
+            && double.TryParse(hours, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
     /// <summary>From the next start the detection reads this machine; the class stored by an earlier start is forgotten.</summary>
     public static void Run(World world, string[] args)
     {
+        if (args is ["date", var hours])
+        {
+            // The player sets the device's date: the wall clock moves, the time since the machine booted does not.
+            if (world.GetService<HostContext>()?.Clock is not ManualHostClock clock)
+                throw new ScriptException("the device's date moves only on the headless host's clock");
+            clock.WallOffset += TimeSpan.FromHours(double.Parse(hours, CultureInfo.InvariantCulture));
+            return;
+        }
         if (args[0] is "offline" or "online")
         {
             // The hub's per-frame watch sees the change on the next frame and tells its listeners.

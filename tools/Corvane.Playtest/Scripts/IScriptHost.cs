@@ -20,6 +20,9 @@ interface IScriptHost
     /// </summary>
     bool TryUseDataFolder(string name);
 
+    /// <summary>Makes the next restart go on in the same boot of the machine; false when this host cannot.</summary>
+    bool TryRestartSameBoot() => false;
+
     /// <summary>Writes a PNG of the next drawn frame; false when this host draws nothing.</summary>
     bool TryScreenshot(string file);
 

@@ -89,6 +89,20 @@ static class ScreenQuery
     }
 
     /// <summary>
+    /// How many frames the renderer has drawn the model picture that the control shows (a rendered picture shown in
+    /// place of a drawn one): 0 while it has never been drawn, and the control shows an empty place; fails when the
+    /// control shows no rendered picture. Window mode only: headless, nothing draws.
+    /// </summary>
+    public static string DrawnOf(World world, string name)
+    {
+        var control = Shown(world, name);
+        foreach (var raw in control.SceneObject.GetComponentsInChildren<RawImage>())
+            if (raw.RenderTarget is { } target)
+                return target.DrawCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        throw new ScriptException($"the control '{name}' shows no rendered picture");
+    }
+
+    /// <summary>
     /// How opaque the control's own plate is, in whole percent: its image's alpha times that of every group it lies
     /// in, 0 when the control has no image of its own. Under 100, what lies behind shows through.
     /// </summary>

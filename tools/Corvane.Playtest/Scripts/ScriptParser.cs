@@ -98,6 +98,8 @@ static class ScriptParser
                 return Step(StepKind.Restart, rest);
             case "crash" when rest.Length == 0:
                 return Step(StepKind.Crash, rest);
+            case "restart" when rest is ["same", "boot"]:
+                return Step(StepKind.RestartSameBoot, rest);
             case "restart" when rest.Length == 2 && rest[0] == "data":
                 if (rest[1] != "main" && rest[1].Any(static c => !char.IsAsciiLetterOrDigit(c) && c != '-'))
                     throw Bad($"'{rest[1]}' is not a data folder name (letters, digits and -)");

@@ -352,6 +352,13 @@ sealed class ScriptRunner
             case StepKind.Restart:
                 host.OpenScene(sceneName ?? throw new ScriptException("no scene is open to restart"), seed);
                 return true;
+            case StepKind.RestartSameBoot:
+                if (sceneName is null)
+                    throw new ScriptException("no scene is open to restart");
+                if (!host.TryRestartSameBoot())
+                    throw new ScriptException("restart same boot: run it headless");
+                host.OpenScene(sceneName, seed);
+                return true;
             case StepKind.RestartData:
                 if (sceneName is null)
                     throw new ScriptException("no scene is open to restart");
@@ -934,6 +941,8 @@ sealed class ScriptRunner
             return ScreenQuery.SpriteOf(world, path["image.".Length..]);
         if (path.StartsWith("ink.", StringComparison.Ordinal))
             return ScreenQuery.InkOf(world, path["ink.".Length..]);
+        if (path.StartsWith("drawn.", StringComparison.Ordinal))
+            return ScreenQuery.DrawnOf(world, path["drawn.".Length..]);
         if (path.StartsWith("fill.", StringComparison.Ordinal))
             return ScreenQuery.FillOf(world, path["fill.".Length..]);
         if (path.StartsWith("rect.", StringComparison.Ordinal))

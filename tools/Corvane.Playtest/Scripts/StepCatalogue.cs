@@ -165,6 +165,10 @@ static class StepCatalogue
         ("developer on", "switches the developer setting on, now and at every later start, as a developer build does"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         (
+            "restart same boot",
+            "the same, headless, with the machine still running since the last start (a restart is otherwise a reboot): the device's date and the time since boot go on"
+        ),
+        (
             "restart data NAME",
             "restarts headless on the data folder NAME, as a second install on the same machine sharing its cloud saves (fresh on first use; `main` is the run's own)"
         ),
@@ -266,6 +270,10 @@ static class StepCatalogue
             "the machine loses its network, or has it back, from the next frame: the game's online state follows"
         ),
         (
+            "device date H",
+            "the player sets the device's date H hours on (back when negative), headless: the wall clock moves, the time since the machine booted does not"
+        ),
+        (
             "remote KEY TEXT",
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
         ),
@@ -278,7 +286,7 @@ static class StepCatalogue
 
     public const string Paths =
         "PATH is scene.KEY (the scene's or the game's values; `list` prints them), screen.NAME (1 while the control or "
-        + "active object NAME is on screen, else 0), text.NAME (the text the control NAME shows, or the words of the world text NAME), image.NAME (the name of the picture it shows), ink.NAME (how many pixels of that picture are not clear), fill.NAME (how opaque the control's own plate is, in whole percent; 0 when it has none), rect.NAME (where it is drawn: x y width height in pixels from the "
+        + "active object NAME is on screen, else 0), text.NAME (the text the control NAME shows, or the words of the world text NAME), image.NAME (the name of the picture it shows), ink.NAME (how many pixels of that picture are not clear), drawn.NAME (how many frames the model picture it shows has been drawn, window mode only; 0 when it was never drawn), fill.NAME (how opaque the control's own plate is, in whole percent; 0 when it has none), rect.NAME (where it is drawn: x y width height in pixels from the "
         + "bottom left), bottom.NAME (the height of its bottom edge in pixels, as a number), cover.OVER.UNDER (the whole percent of the control UNDER that the control OVER covers on screen, 0 "
         + "when OVER is not on screen), gap.LEFT.RIGHT (the clear pixels across from the control LEFT's right edge to the control RIGHT's left edge, negative when they overlap), margin.WORDS.FRAME (the clear pixels across between the words that the control WORDS shows, where its alignment lays them, and the nearer side of the control FRAME, negative when they run past it), spill.NAME (how many layout units the control's text runs past its rectangle, across on one line or below when it wraps; 0 when it fits), reach.NAME (1 when a click on the control's centre would reach it, 0 when something "
         + "over it takes the click), world.frame, world.time, log.errors or window.textures (the GPU textures the window's renderer holds after the last "

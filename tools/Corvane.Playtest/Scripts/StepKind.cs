@@ -66,6 +66,7 @@ enum StepKind
     Win,
     PiggyWin,
     Days,
+    RestartSameBoot,
     Power,
     Away,
 }

@@ -127,6 +127,18 @@ public static class ModelPortrait
     public static RenderTarget Gun(World world, GunModel gun, int width = 256, int height = 320) =>
         GunShot(world, gun, width, height, out _);
 
+    /// <summary>
+    /// The view of <see cref="Gun"/> for a picture kept for the world's life: its studio outlives scene loads and the
+    /// battle's clearing of the scene it stands in, so that a picture asked for while a battle hands the scene back
+    /// to the menus still gets drawn.
+    /// </summary>
+    public static RenderTarget KeptGun(World world, GunModel gun, int width, int height)
+    {
+        var rt = GunShot(world, gun, width, height, out var studio);
+        world.KeepAlive(studio);
+        return rt;
+    }
+
     /// <summary>A gun's picture as a sprite, for icons and dialogs that show images: the view of <see cref="Gun"/>.</summary>
     public static Sprite GunPicture(World world, GunModel gun, string name, int width, int height)
     {

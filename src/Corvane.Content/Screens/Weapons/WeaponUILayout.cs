@@ -72,7 +72,7 @@ public static class WeaponUILayout
             return null;
         if (Assets.Load<GunModel>(GunAssets.PathOf(look)) is not { } model)
             return null;
-        return ModelPortrait.Gun(world, model, 420, 300);
+        return ModelPortrait.KeptGun(world, model, 420, 300); // kept: the picture is kept for the world's life
     }
 
     /// <summary>The gun's model as a sprite of the same framing, for gun icons on cards, rewards and dialogs.</summary>

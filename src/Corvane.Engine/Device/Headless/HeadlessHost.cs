@@ -86,6 +86,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Advanced by <see cref="StepSeconds"/> before each frame.</summary>
     public ManualHostClock Clock { get; private set; } = new();
 
+    /// <summary>When set, the next <see cref="Start"/> goes on in the same boot of the machine rather than after a reboot.</summary>
+    public bool ContinueBootOnNextStart { get; set; }
+
     public World World => world ?? throw new InvalidOperationException("The host has no world yet; call Start.");
 
     /// <summary>
@@ -95,7 +98,8 @@ public sealed class HeadlessHost : IDisposable
     public World Start(Action<World>? setup = null, ulong? seed = null)
     {
         EndWorld();
-        Clock = new ManualHostClock();
+        Clock = ContinueBootOnNextStart ? Clock.ContinuedAfterRestart() : new ManualHostClock();
+        ContinueBootOnNextStart = false;
         Context = new HostContext
         {
             Clock = Clock,
