@@ -73,6 +73,39 @@ public class BodyTests
         }
     }
 
+    // Dead flesh is pale: a dead man dressed in a pale tone, bald or in shorts, read in the night street and in the
+    // last kill's close-up as a blank white mannequin. Every dead body wears at least one tone well darker than its
+    // skin, so its clothes and its flesh part.
+    [Theory]
+    [InlineData("Walker")]
+    [InlineData("WalkerFemale")]
+    [InlineData("Runner")]
+    [InlineData("RunnerFemale")]
+    public void EveryDeadBodyWearsAToneThatPartsFromItsFlesh(string kind)
+    {
+        var look = kind switch
+        {
+            "Walker" => Looks.Walker,
+            "WalkerFemale" => Looks.WalkerFemale,
+            "Runner" => Looks.Runner,
+            _ => Looks.RunnerFemale,
+        };
+        static float Luma(Vector4 c) => 0.2126f * c.X + 0.7152f * c.Y + 0.0722f * c.Z;
+        var pale = new List<ulong>();
+        for (ulong seed = 0; seed < 2000; seed++)
+        {
+            var t = BodyTraits.Resolve(look, seed);
+            float skin = Luma(t.Skin);
+            float darkest = MathF.Min(Luma(t.Outfit.Top), t.Outfit.Shorts ? skin : Luma(t.Outfit.Bottom));
+            if (darkest > skin * 0.75f)
+                pale.Add(seed);
+        }
+        Assert.True(
+            pale.Count == 0,
+            $"{pale.Count} of 2000 {kind}s all pale, as seed {string.Join(", ", pale.Take(5))}"
+        );
+    }
+
     [Fact]
     public void KindsOfOneWaveDressTheSameSeedDifferently()
     {

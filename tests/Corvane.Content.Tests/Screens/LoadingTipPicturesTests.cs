@@ -37,6 +37,29 @@ public sealed class LoadingTipPicturesTests : IDisposable
         Assert.NotNull(brute.Sprite);
     }
 
+    // A new player's first load goes straight into the opening battle, before the main base takes the zombie
+    // pictures over: the tip has no picture at creation, and an image without a sprite draws a white plate.
+    [Fact]
+    public void The_head_shot_tip_without_the_brutes_picture_shows_no_white_plate()
+    {
+        Assets.Reset();
+        ContentCatalogue.RegisterAll();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+
+        var image = Assets
+            .Load<Template>(LoadingLayouts.TipHeadShotsPath)!
+            .Instantiate(world)
+            .GetComponentInChildren<LoadingTipZombie>(true)!
+            .imgZombie!;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Assert.Null(image.Sprite);
+            Assert.False(image.Enabled, $"a blank plate is drawn on frame {frame}");
+            host.Step();
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -39,6 +39,10 @@ public sealed record BodyTraits
         );
         skin.W = 1;
         var outfit = look.Outfit ?? Dress(random);
+        // Dead flesh is pale: a dead body in pale clothes from head to foot reads in the night street as a blank
+        // mannequin, so one that draws no tone well darker than its skin wears jeans.
+        if (look.Decay > 0 && look.Outfit is null && Darkest(outfit, skin) > Luma(skin) * 0.75f)
+            outfit = outfit with { Bottom = Palette.Denim, Shorts = false };
         if (look.Decay > 0 && outfit.Torn == 0)
             outfit = outfit with { Torn = Math.Clamp(look.Decay * random.Range(0.6f, 1.1f), 0, 1) };
         var hair = look.Hair ?? PickHair(random, look.Sex);
@@ -57,6 +61,12 @@ public sealed record BodyTraits
             Phase = random.Range(0f, 2f),
         };
     }
+
+    static float Luma(Vector4 c) => 0.2126f * c.X + 0.7152f * c.Y + 0.0722f * c.Z;
+
+    /// <summary>The darkest of the tones the figure shows from the waist down and above it: bare legs show skin.</summary>
+    static float Darkest(Outfit outfit, Vector4 skin) =>
+        MathF.Min(Luma(outfit.Top), outfit.Shorts ? Luma(skin) : Luma(outfit.Bottom));
 
     static Outfit Dress(GameRandom random)
     {

@@ -599,6 +599,7 @@ public static class LoadingLayouts
                         tip.imgZombie!.PreserveAspect = true;
                         tip.imgZombie.Sprite = null; // the brute's picture, or nothing rather than a stand-in
                         FrameHaze(tip.imgZombie);
+                        panel.AddComponent<ZombiePictureWait>().Tip = tip;
                     }
                 )
         );
