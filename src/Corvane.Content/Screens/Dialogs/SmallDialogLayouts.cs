@@ -33,7 +33,8 @@ static class SmallDialogLayouts
                                     Row(
                                         Spacing.M,
                                         IconButton(IconId.Drone).Named("GODroneFragment").Sized(64, 64),
-                                        Words("Find_Part_Tap", TextStyle.Dim, UiAlignment.MiddleLeft).Named("TxtFindPartHint")
+                                        Words("Find_Part_Tap", TextStyle.Dim, UiAlignment.MiddleLeft)
+                                            .Named("TxtFindPartHint")
                                     )
                                 )
                                 .Fill()
