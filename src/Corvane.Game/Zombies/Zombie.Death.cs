@@ -1,7 +1,9 @@
 using System.Numerics;
 using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Shell;
@@ -172,12 +174,37 @@ public partial class Zombie
         }
         if (body)
         {
-            body!.AddExplosionForce(push.Force, push.Position, push.Radius, push.UpwardModifier, push.ForceMode);
+            PushAsOneBody(ragdoll, body!, push);
             push.Force = 0;
             ragdoll.SetVelocityUpLimit(-1);
         }
         else
             ragdoll.SetVelocityUpLimit(2);
+    }
+
+    /// <summary>
+    /// The engine's explosion push on the body it lands on, shared out over the whole ragdoll: the change it makes to
+    /// that body's motion is scaled by the body's part of the ragdoll's mass and given to every body alike. A kill so
+    /// throws the dead back as one body, where the whole push on the hips alone (a sixth of the mass) tore them off the
+    /// legs, and the joints flung the body metres up, more so the higher the blast went off.
+    /// </summary>
+    static void PushAsOneBody(RagdollSyncer ragdoll, Rigidbody body, ExplosionForce push)
+    {
+        var velocity = body.Velocity;
+        var spin = body.AngularVelocity;
+        body.AddExplosionForce(push.Force, push.Position, push.Radius, push.UpwardModifier, push.ForceMode);
+        float total = 0;
+        foreach (var part in ragdoll.GetRigidbodyList())
+            if (part && !part.IsKinematic)
+                total += part.Mass;
+        if (total <= body.Mass)
+            return;
+        float share = body.Mass / total;
+        var change = (body.Velocity - velocity) * share;
+        body.AngularVelocity = spin + (body.AngularVelocity - spin) * share;
+        foreach (var part in ragdoll.GetRigidbodyList())
+            if (part && !part.IsKinematic)
+                part.Velocity = (ReferenceEquals(part, body) ? velocity : part.Velocity) + change;
     }
 
     /// <summary>Counts the ragdoll phase down; at its end the death finishes and the ragdoll goes back.</summary>

@@ -139,6 +139,34 @@ public class ZombieLifeTests
         Assert.Null(zombie.GetRagdollSyncer());
     }
 
+    [Theory]
+    [InlineData(1.2f)] // a grenade bursting at chest height, just in front
+    [InlineData(2.0f)] // one bursting over the head
+    [InlineData(0.1f)] // one on the ground
+    public void AGrenadesKillPushesTheWholeRagdollBackAsOneWithLittleLift(float blastHeight)
+    {
+        using var f = new ZombieFixture();
+        var zombie = f.Spawn(distance: 6);
+        var push = f.Hero.ExplosionForceGrenade;
+        push.Force = 160;
+        push.Radius = 5;
+        push.UpwardModifier = 0.4f;
+        push.ForceMode = ForceMode.Impulse;
+        zombie.Behit_Grenade(1e6, new Vector3(0.3f, blastHeight, 5.1f));
+        Assert.True(zombie.isRagdolled);
+        var bodies = zombie.GetRagdollSyncer()!.GetRigidbodyList().Where(static b => !b.IsKinematic).ToList();
+        var hips = bodies[0];
+        Assert.True(bodies.Count > 5);
+
+        var thrown = hips.Velocity;
+        // Every part leaves with the same push (the ragdoll's mass, not the hips' alone, takes it), away from the
+        // blast (back, along +z), rising under 2 m/s (20 cm of lift) wherever the blast went off.
+        Assert.True(thrown.Z > 0.5f, $"thrown {thrown}");
+        Assert.True(thrown.Length() < 4, $"thrown {thrown}");
+        Assert.True(thrown.Y < 2, $"thrown {thrown}");
+        Assert.All(bodies, b => Assert.True(Vector3.Distance(b.Velocity, thrown) < 0.01f, $"{b.Velocity} vs {thrown}"));
+    }
+
     [Fact]
     public void ARagdollBoneThatGoesToNaNFreezesTheBodyInTheZombiesLastPose()
     {
