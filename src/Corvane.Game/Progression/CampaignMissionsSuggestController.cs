@@ -45,11 +45,8 @@ public sealed class CampaignMissionsSuggestController : Behaviour
         foreach (var item in map.ArrCampaignMissionItem)
             if (item && item.ListMissionType.Contains(suggest.ConfigMissionData.MissionType))
             {
-                // The card is pressed through its Play: the arrow points there, not at the card's middle,
-                // where it lay on the power number.
-                var target = item.MyButton is { } play && play ? play.SceneObject : item.SceneObject;
                 QlTutorialManager.ShowSuggest(
-                    RectTransform.Of(target),
+                    RectTransform.Of(item.SceneObject),
                     "",
                     MessagePosition.RightBottom,
                     ArrowPosition.Right,
