@@ -260,12 +260,8 @@ public static partial class HeroTemplates
         var pivot = Child(face, "AimPivot", new Vector3(0, 1.52f, 0));
         var helpingPos = Child(face, "HelpingPos");
         var helpingDir = Child(root, "HelpingDir");
-        // The gun line is the gun's line as the clips hold it, before the aim bones turn it: it rides on the body
-        // model, so it turns with the body (and with the facing) and not with the bones. Left on the root it stayed
-        // where the last gun change snapped it, and once the body had turned after a target at the side the bones
-        // turned the rifle that far again past the aim (50 degrees for a dead man 60 degrees to the right).
-        var lineStart = Child(fullModel, "GunLineStart");
-        var lineEnd = Child(fullModel, "GunLineEnd", new Vector3(0, 0, 1));
+        var lineStart = Child(root, "GunLineStart");
+        var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
         // The camera rides over the right shoulder, wide and high enough (its eye at 2.17 m) that the line to the
         // chest and head of a zombie that stops to strike straight ahead of the hero passes beside his head and
         // shoulder instead of through them: the dead that reach him stay in sight. The view and the aim ray with it

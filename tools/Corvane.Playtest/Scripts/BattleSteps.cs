@@ -957,9 +957,7 @@ static class BattleSteps
         );
         // How far off the crosshair the gun in the hands points, in whole degrees: the angle between its barrel and the
         // line from its muzzle to the point 20 m out under the crosshair, down which a shot fired now would be drawn.
-        int muzzleOff = -1,
-            muzzleYaw = 0,
-            muzzlePitch = 0;
+        int muzzleOff = -1;
         if (
             HeroInGameInputRef.Instance?.Hero is { GoStartStt: { } muzzle, GoEndStt: { } ahead }
             && HeroCamFOVHolding.HeroCam is { } aimCam
@@ -971,21 +969,9 @@ static class BattleSteps
             {
                 float cos = Vector3.Dot(Vector3.Normalize(barrel), Vector3.Normalize(toAim));
                 muzzleOff = (int)MathF.Round(MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI);
-                // The same split in the view's own frame: degrees to the right of the aim, and above it.
-                var view = aimCam.Transform;
-                var b = view.InverseTransformDirection(barrel);
-                var a = view.InverseTransformDirection(toAim);
-                float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180 / MathF.PI;
-                float Pitch(Vector3 v) => MathF.Atan2(v.Y, MathF.Sqrt(v.X * v.X + v.Z * v.Z)) * 180 / MathF.PI;
-                float yaw = Yaw(b) - Yaw(a);
-                yaw -= 360 * MathF.Round(yaw / 360);
-                muzzleYaw = (int)MathF.Round(yaw);
-                muzzlePitch = (int)MathF.Round(Pitch(b) - Pitch(a));
             }
         }
         yield return ("battle.muzzle_off", Number(muzzleOff));
-        yield return ("battle.muzzle_right", Number(muzzleYaw));
-        yield return ("battle.muzzle_up", Number(muzzlePitch));
         // The mirror setting: the HUD's controls turned about the screen's middle, and how many of its words read backwards.
         var mirror = input?.TFFlipV;
         yield return ("battle.hud_mirrored", Flag(mirror is not null && mirror.LossyScale.X < 0));
