@@ -21,12 +21,14 @@ usage() {
   cat <<'TEXT'
 usage: ./dev.sh COMMAND [ARGS]
 
-  run SCRIPT [--window [--low] [--size WxH]] [--data DIR] [--seed N] [--trace FILE]
+  run SCRIPT [--window [--low] [--size WxH]] [--data DIR] [--seed N] [--trace FILE] [--fps N]
                                                   plays a script (- reads standard input); --low draws
                                                   the window at the lowest tier, the scene at half size;
                                                   --size draws it at WxH (1280x800 unless told);
                                                   --trace writes a line of the game's state each frame
-                                                  (headless), the same in every run of one seed
+                                                  (headless), the same in every run of one seed; --fps
+                                                  runs it headless at N frames a second (60 unless told),
+                                                  as a slow machine does
   scene NAME [--window] [--seed N] [--frames N] [--screenshot FILE]
                                                   opens a developer test scene (engine)
   gallery DIR [FILTER]                            writes contact sheets into DIR

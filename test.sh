@@ -208,8 +208,14 @@ checks+=("random_player" "lint")
 for project in tests/*/*.csproj; do
   [[ "$project" == */Corvane.Playtest.Tests.csproj ]] || checks+=("test_project|$project")
 done
+# NAME.slow.txt plays headless at 5 frames a second, as a loaded machine draws the window: the battle's clock and
+# the dead follow real time while the hero fires at most one shot a frame.
 for script in tests/scenarios/*.txt; do
-  [[ "$script" == *.window.txt ]] || checks+=("play_script|run|$script")
+  if [[ "$script" == *.slow.txt ]]; then
+    checks+=("play_script|run|$script|--fps|5")
+  elif [[ "$script" != *.window.txt ]]; then
+    checks+=("play_script|run|$script")
+  fi
 done
 
 echo "== ${#checks[@]} checks, $jobs at a time"

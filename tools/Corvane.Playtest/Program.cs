@@ -8,7 +8,7 @@ static class Program
 {
     const string Usage = """
         usage: Corvane.Playtest COMMAND [ARGS]
-          run SCRIPT [--window [--low] [--size WxH]] [--data DIR] [--seed N] [--trace FILE]
+          run SCRIPT [--window [--low] [--size WxH]] [--data DIR] [--seed N] [--trace FILE] [--fps N]
           scene NAME [--window] [--seed N] [--frames N] [--screenshot FILE]
           gallery DIR [FILTER]
           check | lint

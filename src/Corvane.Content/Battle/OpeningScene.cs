@@ -267,12 +267,14 @@ public static class OpeningScene
         return player;
     }
 
-    /// <summary>Stands swaying over his meal, runs at the hero, and falls backwards at the shot.</summary>
+    /// <summary>Kneels feeding over his meal, runs at the hero, and falls backwards at the shot.</summary>
+    static readonly Lazy<AnimationClip> Feeding = new(() => Characters.ZombieClips.Feed(Characters.ZombieClips.Runner));
+
     static AnimatorController Graph(CharacterKind kind)
     {
         var graph = new AnimatorController("OpeningZombie").Trigger("Dead");
         var layer = graph.AddLayer("Base");
-        layer.AddState("Idle", kind.Clip("Idle"));
+        layer.AddState("Idle", Feeding.Value);
         var run = layer.AddState("Run", kind.Clip("Move"));
         var dead = layer.AddState("Dead", kind.Clip("DeathBackward"));
         run.AddTransition(dead).If("Dead").Fade(0.1f);

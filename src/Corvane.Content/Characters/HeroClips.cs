@@ -81,13 +81,16 @@ public static class HeroClips
         return new ClipSheet("Aim", loop: true).At(0, a).At(1.2f, b).At(2.4f, a).Build(2.4f);
     }
 
-    /// <summary>One shot: the gun kicks back and up into the shoulder, and settles.</summary>
+    /// <summary>
+    /// One shot: the gun kicks straight back and a little up into the shoulder, and settles. It kicks without tipping:
+    /// the aim bones take the gun's line from the first frame after each shot, and a muzzle tipped up 7 degrees there
+    /// left the rifle held that far below the crosshair once the kick had settled.
+    /// </summary>
     static AnimationClip Fire()
     {
         var kick = Aim(
             new Vector3(0.005f, 0.025f, -0.05f),
-            Stances.AimBody().With(new Pose().Turn(HumanBone.Spine, -3, 0, 0).Turn(HumanBone.Head, -2, 0, 0)),
-            -7
+            Stances.AimBody().With(new Pose().Turn(HumanBone.Head, -2, 0, 0))
         );
         return new ClipSheet("Fire")
             .At(0, Aim())

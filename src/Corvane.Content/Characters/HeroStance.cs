@@ -87,12 +87,12 @@ public sealed record HeroStance
         GlanceGun = new(0, -2, 0),
     };
 
-    /// <summary>Sable: the rifle stood upright before her right shoulder, muzzle to the sky, weight back on her heels.</summary>
+    /// <summary>Sable: the rifle held high before her right shoulder, muzzle up and ahead clear of her face, weight back on her heels.</summary>
     public static readonly HeroStance HighPort = new()
     {
         Name = "HighPort",
         Grip = new(0.16f, 1.18f, 0.2f),
-        Gun = new(-6, -72, 0),
+        Gun = new(-20, -45, 0),
         Body = new Pose().Turn(HumanBone.Spine, -3, -6, 0).Turn(HumanBone.Neck, 3, 10, 0).Turn(HumanBone.Head, 4, 4, 0),
         Hips = new(-0.015f, -0.03f, -0.015f),
         Feet = new(0.14f, 0.1f, -0.08f),

@@ -16,7 +16,7 @@ public static class Looks
 
     /// <summary>
     /// Marlow, the first region's sergeant: square-shouldered in charcoal and olive field fatigues, swept hair,
-    /// the squad's radio on his back, its stub antenna leaning back behind his head, and a sidearm strapped to his
+    /// the squad's radio on his back, its stub antenna short of his shoulders, and a sidearm strapped to his
     /// right thigh.
     /// </summary>
     public static readonly Look HeroMale = new()

@@ -146,6 +146,36 @@ public static class ZombieClips
         return new ClipSheet("Idle", loop: true).At(0, a).At(t * 0.5f, b).At(t, a).Build(t);
     }
 
+    /// <summary>
+    /// Down on one's knees over a meal, hands at the ground and the head dipping to it and coming up again: the
+    /// opening's dead man, seen from afar. Standing with the arms out, he read as a figure in its bind pose.
+    /// </summary>
+    public static AnimationClip Feed(Style s)
+    {
+        float t = 1.8f * s.Tempo;
+        Pose Over(float dip, float lean) =>
+            Locomotion.Plant(
+                new Pose()
+                    .Hips(0, -0.5f, 0)
+                    .Turn(HumanBone.Spine, 34 + lean, 0, -4)
+                    .Turn(HumanBone.Neck, 10 + dip, 0, 0)
+                    .Turn(HumanBone.Head, dip, 6, 0)
+                    .Sides(HumanBone.LeftUpperArm, new(0, 45, 62), new(15, 20, 72))
+                    .Both(HumanBone.LeftLowerArm, 0, 35, 0),
+                0.14f,
+                0.25f,
+                -0.2f
+            );
+        var up = Over(-10, 0);
+        var down = Over(22, 8);
+        return new ClipSheet("Feed", loop: true)
+            .At(0, up)
+            .At(t * 0.35f, down, Ease.InOut)
+            .At(t * 0.55f, down.With(new Pose().Turn(HumanBone.Head, -6, -8, 0)), Ease.InOut)
+            .At(t, up, Ease.InOut)
+            .Build(t);
+    }
+
     /// <summary>Clawing up out of the earth: hands first, then the head, then a knee, then standing.</summary>
     static AnimationClip AppearFromGround(Style s)
     {

@@ -279,8 +279,8 @@ public static class DroneAssets
 
     // ---- the model ----
 
-    /// <summary>Overall size: about half a metre across the rotors, readable over the hero, not hiding the street.</summary>
-    const float Scale = 0.6f;
+    /// <summary>Overall size: about a third of a metre across the rotors, readable over the hero, not hiding the street.</summary>
+    const float Scale = 0.36f;
 
     /// <summary>Where the muzzles and the hit box sit, a little outside the hull, so that shots leave it clear.</summary>
     const float Reach = 1.25f;
@@ -474,11 +474,12 @@ public static class DroneAssets
         drone.AnimatedBody = scaled.Transform;
         drone.MyBullet = bullet;
         drone.AudioClipShot = Assets.Load<AudioClip>(look.ShotSound);
-        // Over the shoulder camera's eye line (2.17 m) and a little ahead of him: the drone flies in the upper part of the view,
-        // a tenth of the screen or more over the crosshair and clear of the far street, under the battle's top bar,
-        // and still looks down less than 30 degrees at a head 3 m ahead.
-        drone.minOffset = new Vector3(-3, 2.65f, 1.5f);
-        drone.maxOffset = new Vector3(3, 2.68f, 1.8f);
+        // Well over the shoulder camera's eye line (2.17 m) and a stride ahead of him: the drone flies in the top band
+        // of the view, a fifth of the screen or more over the crosshair, over the rooftops and wires and clear of the
+        // far street the player aims down, under the battle's top bar, and still looks down less than 30 degrees at a
+        // head 3 m ahead.
+        drone.minOffset = new Vector3(-3, 2.8f, 1.3f);
+        drone.maxOffset = new Vector3(3, 2.83f, 1.5f);
         drone.smoothTime = 0.5f;
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;

@@ -30,7 +30,7 @@ public static class GunLooks
         Handguard = new Handguard(GunFinish.Walnut, 0.2f, 0.075f) { Pump = true, Offset = 0.06f },
         Grip = new Grip(GunFinish.Walnut, 24),
         Magazine = new Magazine(GunFinish.Blued, MagazineKind.Straight, 0.09f) { Width = 0.03f },
-        Stock = new Stock(GunFinish.Walnut, 0.3f) { Drop = 0.05f },
+        Stock = new Stock(GunFinish.Walnut, 0.25f) { Drop = 0.05f },
         Sight = new Sight(GunFinish.Blued, SightKind.Iron, 0.2f),
     };
 
@@ -47,7 +47,7 @@ public static class GunLooks
         Handguard = new Handguard(GunFinish.Olive, 0.12f, 0.07f),
         Grip = new Grip(GunFinish.Polymer, 15),
         Magazine = new Magazine(GunFinish.Olive, MagazineKind.BeltBox, 0.12f),
-        Stock = new Stock(GunFinish.Olive, 0.25f, StockKind.Skeleton) { Drop = 0.02f },
+        Stock = new Stock(GunFinish.Olive, 0.21f, StockKind.Skeleton) { Drop = 0.02f },
         Sight = new Sight(GunFinish.Olive, SightKind.CarryHandle, 0.2f),
         Bipod = new Bipod(GunFinish.Blued, 0.34f),
     };
@@ -60,7 +60,7 @@ public static class GunLooks
         Handguard = new Handguard(GunFinish.Tan, 0.32f, 0.06f),
         Grip = new Grip(GunFinish.Tan, 12),
         Magazine = new Magazine(GunFinish.Polymer, MagazineKind.Straight, 0.08f),
-        Stock = new Stock(GunFinish.Tan, 0.3f, StockKind.Thumbhole) { Drop = 0.02f },
+        Stock = new Stock(GunFinish.Tan, 0.23f, StockKind.Thumbhole) { Drop = 0.02f },
         Sight = new Sight(GunFinish.Polymer, SightKind.Scope, 0.15f) { Length = 0.34f },
         Bipod = new Bipod(GunFinish.Blued, 0.28f),
     };
@@ -74,7 +74,7 @@ public static class GunLooks
         Handguard = new Handguard(GunFinish.Brass, 0.28f, 0.07f),
         Grip = new Grip(GunFinish.Polymer, 16),
         Magazine = new Magazine(GunFinish.Brass, MagazineKind.Straight, 0.13f),
-        Stock = new Stock(GunFinish.Polymer, 0.26f) { Drop = 0.03f },
+        Stock = new Stock(GunFinish.Polymer, 0.23f) { Drop = 0.03f },
         Sight = new Sight(GunFinish.Blued, SightKind.Scope, 0.16f) { Length = 0.26f },
     };
 

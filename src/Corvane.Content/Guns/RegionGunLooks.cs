@@ -25,7 +25,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Teak, 0.3f, 0.065f),
         Grip = new Grip(GunFinish.Teak, 22),
         Magazine = new Magazine(GunFinish.Blued, MagazineKind.Straight, 0.12f),
-        Stock = new Stock(GunFinish.Teak, 0.28f) { Drop = 0.045f },
+        Stock = new Stock(GunFinish.Teak, 0.23f) { Drop = 0.045f },
         Sight = new Sight(GunFinish.Blued, SightKind.Iron, 0.18f),
     };
 
@@ -51,7 +51,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Navy, 0.22f, 0.08f),
         Grip = new Grip(GunFinish.Polymer, 16),
         Magazine = new Magazine(GunFinish.Polymer, MagazineKind.Straight, 0.15f) { Width = 0.04f },
-        Stock = new Stock(GunFinish.Navy, 0.26f) { Drop = 0.03f },
+        Stock = new Stock(GunFinish.Navy, 0.24f) { Drop = 0.03f },
         Sight = new Sight(GunFinish.Blued, SightKind.RedDot, 0.17f),
     };
 
@@ -69,7 +69,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Teak, 0.36f, 0.055f),
         Grip = new Grip(GunFinish.Teak, 26),
         Magazine = new Magazine(GunFinish.Blued, MagazineKind.Straight, 0.05f),
-        Stock = new Stock(GunFinish.Teak, 0.32f) { Drop = 0.05f },
+        Stock = new Stock(GunFinish.Teak, 0.24f) { Drop = 0.05f },
         Sight = new Sight(GunFinish.Blued, SightKind.Scope, 0.14f) { Length = 0.3f },
     };
 
@@ -87,7 +87,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Polymer, 0.14f, 0.075f),
         Grip = new Grip(GunFinish.Polymer, 15),
         Magazine = new Magazine(GunFinish.Navy, MagazineKind.BeltBox, 0.1f),
-        Stock = new Stock(GunFinish.Polymer, 0.24f) { Drop = 0.025f },
+        Stock = new Stock(GunFinish.Polymer, 0.22f) { Drop = 0.025f },
         Sight = new Sight(GunFinish.Blued, SightKind.RedDot, 0.22f),
     };
 
@@ -105,7 +105,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Gold, 0.22f, 0.08f) { Pump = true, Offset = 0.08f },
         Grip = new Grip(GunFinish.Navy, 20),
         Magazine = new Magazine(GunFinish.Navy, MagazineKind.Straight, 0.08f) { Width = 0.03f },
-        Stock = new Stock(GunFinish.Navy, 0.3f, StockKind.Thumbhole) { Drop = 0.04f },
+        Stock = new Stock(GunFinish.Navy, 0.25f, StockKind.Thumbhole) { Drop = 0.04f },
         Sight = new Sight(GunFinish.Gold, SightKind.Iron, 0.2f),
     };
 
@@ -120,7 +120,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Arctic, 0.24f, 0.07f),
         Grip = new Grip(GunFinish.Polymer, 18),
         Magazine = new Magazine(GunFinish.Ice, MagazineKind.Curved, 0.2f),
-        Stock = new Stock(GunFinish.Arctic, 0.24f) { Drop = 0.025f },
+        Stock = new Stock(GunFinish.Arctic, 0.22f) { Drop = 0.025f },
         Sight = new Sight(GunFinish.Polymer, SightKind.CarryHandle, 0.18f),
     };
 
@@ -151,7 +151,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Ice, 0.2f, 0.07f) { Pump = true, Offset = 0.1f },
         Grip = new Grip(GunFinish.Arctic, 24),
         Magazine = new Magazine(GunFinish.Blued, MagazineKind.Straight, 0.07f) { Width = 0.03f },
-        Stock = new Stock(GunFinish.Arctic, 0.3f) { Drop = 0.05f },
+        Stock = new Stock(GunFinish.Arctic, 0.25f) { Drop = 0.05f },
         Sight = new Sight(GunFinish.Blued, SightKind.Iron, 0.2f),
     };
 
@@ -164,7 +164,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Arctic, 0.34f, 0.06f),
         Grip = new Grip(GunFinish.Arctic, 12),
         Magazine = new Magazine(GunFinish.Ice, MagazineKind.Straight, 0.09f),
-        Stock = new Stock(GunFinish.Arctic, 0.32f, StockKind.Thumbhole) { Drop = 0.02f },
+        Stock = new Stock(GunFinish.Arctic, 0.23f, StockKind.Thumbhole) { Drop = 0.02f },
         Sight = new Sight(GunFinish.Polymer, SightKind.Scope, 0.14f) { Length = 0.4f },
         Bipod = new Bipod(GunFinish.Blued, 0.3f),
     };
@@ -183,7 +183,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Ice, 0.1f, 0.075f),
         Grip = new Grip(GunFinish.Polymer, 14),
         Magazine = new Magazine(GunFinish.Ice, MagazineKind.BeltBox, 0.13f),
-        Stock = new Stock(GunFinish.Arctic, 0.27f) { Drop = 0.02f },
+        Stock = new Stock(GunFinish.Arctic, 0.2f) { Drop = 0.02f },
         Sight = new Sight(GunFinish.Blued, SightKind.Iron, 0.24f),
         Bipod = new Bipod(GunFinish.Blued, 0.38f),
     };
@@ -197,7 +197,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Gold, 0.3f, 0.065f),
         Grip = new Grip(GunFinish.Polymer, 12),
         Magazine = new Magazine(GunFinish.Gold, MagazineKind.Straight, 0.1f),
-        Stock = new Stock(GunFinish.Gold, 0.3f, StockKind.Thumbhole) { Drop = 0.015f },
+        Stock = new Stock(GunFinish.Gold, 0.23f, StockKind.Thumbhole) { Drop = 0.015f },
         Sight = new Sight(GunFinish.Ice, SightKind.Scope, 0.13f) { Length = 0.36f },
         Bipod = new Bipod(GunFinish.Polymer, 0.26f),
     };
@@ -226,7 +226,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Copper, 0.3f, 0.075f),
         Grip = new Grip(GunFinish.Polymer, 18),
         Magazine = new Magazine(GunFinish.Gold, MagazineKind.Curved, 0.18f),
-        Stock = new Stock(GunFinish.Copper, 0.24f, StockKind.Skeleton) { Drop = 0.02f },
+        Stock = new Stock(GunFinish.Copper, 0.23f, StockKind.Skeleton) { Drop = 0.02f },
         Sight = new Sight(GunFinish.Polymer, SightKind.Scope, 0.15f) { Length = 0.24f },
     };
 
@@ -252,7 +252,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Copper, 0.28f, 0.07f),
         Grip = new Grip(GunFinish.Polymer, 14),
         Magazine = new Magazine(GunFinish.Copper, MagazineKind.Straight, 0.11f) { Width = 0.034f },
-        Stock = new Stock(GunFinish.Ember, 0.28f) { Drop = 0.015f },
+        Stock = new Stock(GunFinish.Ember, 0.23f) { Drop = 0.015f },
         Sight = new Sight(GunFinish.Polymer, SightKind.Scope, 0.15f) { Length = 0.38f },
         Bipod = new Bipod(GunFinish.Blued, 0.34f),
     };
@@ -271,7 +271,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Copper, 0.14f, 0.08f),
         Grip = new Grip(GunFinish.Polymer, 15),
         Magazine = new Magazine(GunFinish.Copper, MagazineKind.BeltBox, 0.14f),
-        Stock = new Stock(GunFinish.Ember, 0.26f, StockKind.Skeleton) { Drop = 0.02f },
+        Stock = new Stock(GunFinish.Ember, 0.2f, StockKind.Skeleton) { Drop = 0.02f },
         Sight = new Sight(GunFinish.Ember, SightKind.CarryHandle, 0.22f),
         Bipod = new Bipod(GunFinish.Blued, 0.36f),
     };
@@ -290,7 +290,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Polymer, 0.12f, 0.075f),
         Grip = new Grip(GunFinish.Polymer, 15),
         Magazine = new Magazine(GunFinish.Gold, MagazineKind.BeltBox, 0.13f),
-        Stock = new Stock(GunFinish.Copper, 0.26f) { Drop = 0.02f },
+        Stock = new Stock(GunFinish.Copper, 0.21f) { Drop = 0.02f },
         Sight = new Sight(GunFinish.Polymer, SightKind.RedDot, 0.24f),
         Bipod = new Bipod(GunFinish.Copper, 0.4f),
     };
@@ -319,7 +319,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Teal, 0.3f, 0.07f),
         Grip = new Grip(GunFinish.Teal, 16),
         Magazine = new Magazine(GunFinish.Gold, MagazineKind.Curved, 0.18f),
-        Stock = new Stock(GunFinish.Gold, 0.26f, StockKind.Thumbhole) { Drop = 0.025f },
+        Stock = new Stock(GunFinish.Gold, 0.22f, StockKind.Thumbhole) { Drop = 0.025f },
         Sight = new Sight(GunFinish.Polymer, SightKind.CarryHandle, 0.18f),
     };
 
@@ -332,7 +332,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Teal, 0.2f, 0.085f) { Pump = true, Offset = 0.05f },
         Grip = new Grip(GunFinish.Polymer, 14),
         Magazine = new Magazine(GunFinish.Slate, MagazineKind.Straight, 0.08f) { Width = 0.032f },
-        Stock = new Stock(GunFinish.Polymer, 0.26f, StockKind.Skeleton) { Drop = 0.03f },
+        Stock = new Stock(GunFinish.Polymer, 0.25f, StockKind.Skeleton) { Drop = 0.03f },
         Sight = new Sight(GunFinish.Teal, SightKind.RedDot, 0.17f),
     };
 
@@ -345,7 +345,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Teal, 0.3f, 0.062f),
         Grip = new Grip(GunFinish.Teal, 12),
         Magazine = new Magazine(GunFinish.Slate, MagazineKind.Curved, 0.12f),
-        Stock = new Stock(GunFinish.Teal, 0.3f, StockKind.Thumbhole) { Drop = 0.02f },
+        Stock = new Stock(GunFinish.Teal, 0.23f, StockKind.Thumbhole) { Drop = 0.02f },
         Sight = new Sight(GunFinish.Polymer, SightKind.Scope, 0.15f) { Length = 0.34f },
     };
 
@@ -363,7 +363,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Teal, 0.16f, 0.075f),
         Grip = new Grip(GunFinish.Polymer, 16),
         Magazine = new Magazine(GunFinish.Teal, MagazineKind.BeltBox, 0.12f),
-        Stock = new Stock(GunFinish.Slate, 0.26f) { Drop = 0.025f },
+        Stock = new Stock(GunFinish.Slate, 0.21f) { Drop = 0.025f },
         Sight = new Sight(GunFinish.Blued, SightKind.Scope, 0.2f) { Length = 0.2f },
         Bipod = new Bipod(GunFinish.Blued, 0.4f),
     };
@@ -377,7 +377,7 @@ public static class RegionGunLooks
         Handguard = new Handguard(GunFinish.Slate, 0.22f, 0.085f),
         Grip = new Grip(GunFinish.Polymer, 16),
         Magazine = new Magazine(GunFinish.Gold, MagazineKind.Straight, 0.16f) { Width = 0.042f },
-        Stock = new Stock(GunFinish.Slate, 0.26f, StockKind.Thumbhole) { Drop = 0.03f },
+        Stock = new Stock(GunFinish.Slate, 0.24f, StockKind.Thumbhole) { Drop = 0.03f },
         Sight = new Sight(GunFinish.Gold, SightKind.RedDot, 0.17f),
     };
 

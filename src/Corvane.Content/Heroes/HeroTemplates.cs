@@ -113,6 +113,20 @@ public static partial class HeroTemplates
     /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward.</summary>
     public const float CamTilt = 14;
 
+    /// <summary>
+    /// Degrees the shoulder camera looks down from the aim pivot's forward with the aim lowered to its foot: steeply
+    /// enough that the aim's swing, which lifts the camera and carries it forward as it lowers, does not carry the
+    /// crosshair past the chest of a zombie that strikes from under the hero's shoulder.
+    /// </summary>
+    public const float CamTiltDown = 40;
+
+    /// <summary>
+    /// How far above and ahead of the level shoulder view, in the aim pivot's frame, the camera rides with the aim
+    /// lowered to its foot, in metres.
+    /// </summary>
+    public const float CamDownLift = 0.5f,
+        CamDownAhead = 0.55f;
+
     /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward with the aim raised to its top.</summary>
     public const float CamTiltUp = 4;
 
@@ -260,8 +274,13 @@ public static partial class HeroTemplates
         var pivot = Child(face, "AimPivot", new Vector3(0, 1.52f, 0));
         var helpingPos = Child(face, "HelpingPos");
         var helpingDir = Child(root, "HelpingDir");
-        var lineStart = Child(root, "GunLineStart");
-        var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
+        // The gun line is the gun's line as the clips hold it, before the aim bones turn it: it rides on the body
+        // model, so it turns with the body (and with the facing) and not with the bones. Left on the root it stayed
+        // where the last shot or gun change snapped it, and once the body had turned after a target at the side the
+        // bones turned the rifle that far again past the aim (50 degrees for a dead man 60 degrees to the right). The
+        // shot ray is not on it: shots leave from the aim ray under the camera.
+        var lineStart = Child(fullModel, "GunLineStart");
+        var lineEnd = Child(fullModel, "GunLineEnd", new Vector3(0, 0, 1));
         // The camera rides over the right shoulder, wide and high enough (its eye at 2.17 m) that the line to the
         // chest and head of a zombie that stops to strike straight ahead of the hero passes beside his head and
         // shoulder instead of through them: the dead that reach him stay in sight. The view and the aim ray with it
@@ -277,15 +296,20 @@ public static partial class HeroTemplates
         // The down anchor gives up its own offset while the hero stands (it settles on its parent) and the auto-fire
         // zeroes that parent, so both sit at the origin of a mount that holds the look-down pose: a stand-still look
         // down at a zombie at the hero's feet keeps the camera over the shoulder instead of sliding it into his head.
-        var downMount = Child(pivot, "CamDownMount", new Vector3(ShoulderSide, CamHeight + 0.35f, 0.35f - CamBack));
+        var downMount = Child(
+            pivot,
+            "CamDownMount",
+            new Vector3(ShoulderSide, CamHeight + CamDownLift, CamDownAhead - CamBack)
+        );
         var downRoot = Child(downMount, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax");
         // From that height the view (and the aim ray with it) looks a few degrees down over the shoulder: at rest the
-        // crosshair meets the street a dozen metres out, and the dead at arm's length stay within the missions'
-        // pitch range. Raising the aim lifts the view out of most of that tilt, so a giant's hand high over the
-        // street still comes under the crosshair within the missions' upward range.
-        foreach (var camAnchor in (ReadOnlySpan<Transform>)[balance, downMount])
-            camAnchor.LocalEulerAngles = new Vector3(CamTilt, 0, 0);
+        // crosshair meets the street a dozen metres out. Lowering the aim tips the view well down, so the dead at arm's
+        // length, ahead of him or under either shoulder, come under the crosshair within the missions' pitch range.
+        // Raising the aim lifts the view out of most of that tilt, so a giant's hand high over the street still comes
+        // under the crosshair within the missions' upward range.
+        balance.LocalEulerAngles = new Vector3(CamTilt, 0, 0);
+        downMount.LocalEulerAngles = new Vector3(CamTiltDown, 0, 0);
         upMax.LocalEulerAngles = new Vector3(CamTiltUp, 0, 0);
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
         // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.

@@ -84,6 +84,37 @@ public class RadaController : Behaviour
             Transform.LocalScale = new Vector3(scale);
     }
 
+    /// <summary>Share of the view's half-width out to which the far markers reach left and right.</summary>
+    public const float RingWidthShare = 0.76f;
+
+    /// <summary>Share of the view's half-height out to which the far markers reach up and down.</summary>
+    public const float RingHeightShare = 0.62f;
+
+    /// <summary>
+    /// How far out the radar's ring lies in the direction (x, y) of its plane, in the plane's units: an ellipse in
+    /// the shape of the view, so that a marker stands out towards the edge its zombie lies beyond, clear of the hero
+    /// below and left of the crosshair and of the dead on screen round it. <paramref name="halfHeight"/> is half the
+    /// view's height at the plane, <paramref name="aspect"/> its width over its height.
+    /// </summary>
+    public static float RingReach(float x, float y, float aspect, float halfHeight)
+    {
+        float a = RingWidthShare * halfHeight * MathF.Max(aspect, 0.1f),
+            b = RingHeightShare * halfHeight,
+            length = MathF.Sqrt(x * x + y * y);
+        if (length < 1e-6f)
+            return b;
+        float cx = x / length / a,
+            cy = y / length / b;
+        return 1 / MathF.Sqrt(cx * cx + cy * cy);
+    }
+
+    /// <summary>Half the view's height at the radar's plane, in the plane's own units (it keeps its size on screen).</summary>
+    public float PlaneHalfHeight()
+    {
+        float fov = HeroCamFOVHolding.DefaultFOV > 0 ? HeroCamFOVHolding.DefaultFOV : 60;
+        return Transform.LocalPosition.Z * MathF.Tan(fov * (MathF.PI / 360));
+    }
+
     /// <summary>How much wider the view is at <paramref name="fov"/> than at the battle's own field of view (degrees).</summary>
     public static float ViewScale(float fov, float defaultFov)
     {

@@ -124,6 +124,7 @@ public class RadaObjectController2 : Behaviour, IPoolable
             SR.Color = ColorAt(r, ColorAtMax);
             var lp = SR.Transform.LocalPosition;
             SR.Transform.LocalPosition = new Vector3(lp.X, r, lp.Z);
+            PlaceOnRing(local, size.X / MathF.Max(size.Y, 1));
             // The arrow is drawn pointing up on screen; turn it to point along the zombie's direction.
             SR.Rotation = MathF.Atan2(local.Y, local.X) * (180 / MathF.PI) - 90;
         }
@@ -134,6 +135,25 @@ public class RadaObjectController2 : Behaviour, IPoolable
         var dir = towards - Transform.Position;
         if (dir.LengthSquared() > 1e-10f)
             Transform.Rotation = MathsUtil.LookRotation(Vector3.Normalize(dir), Transform.Up);
+    }
+
+    // The indicator's arm reaches out to the radar's ring in the zombie's direction, less the way the indicator
+    // slides out with distance, so that the farthest marker stands on the ring and a near one inside it.
+    void PlaceOnRing(Vector3 local, float aspect)
+    {
+        if (
+            SR!.Transform.Parent is not { } arm
+            || ReferenceEquals(arm, Transform)
+            || RadaController.Instance is not { } radar
+        )
+            return;
+        float own = Transform.LocalScale.Z,
+            reach =
+                RadaController.RingReach(local.X, local.Y, aspect, radar.PlaneHalfHeight()) / (own > 0 ? own : 1)
+                - arm.LocalScale.Y;
+        var at = arm.LocalPosition;
+        if (at.Z != reach)
+            arm.LocalPosition = new Vector3(at.X, at.Y, MathF.Max(reach, 0));
     }
 
     // The skull's picture is drawn with the indicator, so a zombie in view leaves the centre of the screen clear.

@@ -120,14 +120,12 @@ public sealed partial class GameStateComponent : Behaviour
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        if (
-            UseLimitTime
-            && HeroInGameInput.Instance is { } input
-            && input.IsBattleStarted
-            && !input.IsTriggerLose
-            && !input.IsTriggerWin
-        )
-            CurrentLimitTime -= dt;
+        if (HeroInGameInput.Instance is { IsBattleClockRunning: true } input)
+        {
+            input.TickBattleClock(dt);
+            if (UseLimitTime)
+                CurrentLimitTime -= dt;
+        }
         timeCheck -= dt;
         if (timeCheck <= 0)
         {

@@ -36,8 +36,6 @@ public partial class HeroInGameInput
 
     public void UpdateUIInfo()
     {
-        if (IsBattleStarted)
-            curSecondStart += Engine.Scenes.Time.DeltaTime;
         var hub = heroInGameInputRef;
         if (hub is null)
             return;

@@ -166,6 +166,16 @@ public partial class HeroInGameInput : Behaviour
     /// <summary>Seconds of scaled time since the battle started.</summary>
     public float CurSecondBattle => curSecondStart;
 
+    /// <summary>Whether the battle's clocks run: from the battle's start to its win or lose.</summary>
+    public bool IsBattleClockRunning => IsBattleStarted && !IsTriggerLose && !IsTriggerWin;
+
+    /// <summary>
+    /// Adds one frame to the battle clock. The battle flow ticks it in the frame step that runs the mission's
+    /// countdown, so the two count the same seconds: the battle panel is hidden while the last kill's camera plays,
+    /// and a clock ticked by the panel itself stood still there while the countdown ran on.
+    /// </summary>
+    public void TickBattleClock(float dt) => curSecondStart += dt;
+
     public HeroInBattleViewController? HeroInBattleViewController =>
         heroInGameInputRef ? heroInGameInputRef!.HeroInBattleViewController : null;
 

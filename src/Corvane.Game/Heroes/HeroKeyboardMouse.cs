@@ -107,6 +107,9 @@ public class HeroKeyboardMouse : Behaviour
         if (!aiming)
         {
             ReleaseHeld(hud);
+            // A lesson that holds the battle still to name a key takes that key: its press is what lets the battle run.
+            if (HeldByLesson(hud) && !freed)
+                TapKeys(hud);
             return;
         }
         var delta = input.MouseDelta;
@@ -135,10 +138,23 @@ public class HeroKeyboardMouse : Behaviour
             grenadeHeld = grenade;
             Hold(hud, HeroControlNames.Grenade, grenade);
         }
+        TapKeys(hud);
+    }
+
+    void TapKeys(HeroInGameInput hud)
+    {
         foreach (var (key, control) in Taps)
-            if (key != Key.Escape && input.GetKeyDown(key))
+            if (key != Key.Escape && input!.GetKeyDown(key))
                 Tap(hud, control);
     }
+
+    /// <summary>Only a lesson's panel holds the running battle still; the pause panel is not up.</summary>
+    static bool HeldByLesson(HeroInGameInput hud) =>
+        hud.IsBattleStarted
+        && !hud.IsEndHeroAction
+        && TimeScaleHolding.TimeScaleTutorial == 0
+        && TimeScaleHolding.TimeScalePause > 0
+        && hud.heroInGameInputRef is not null;
 
     bool PressTakenByButton() =>
         ui?.Events.Pointer.PointerPress?.GetComponent<Selectable>() is { Interactable: true } button

@@ -43,6 +43,9 @@ public sealed class AchievementQuestController : Behaviour
     [NotCopied]
     bool started;
 
+    [NotCopied]
+    QuestListRedraw redraw;
+
     static string Localize(string? key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key ?? "";
 
     static List<int> Collected => UserData.QUEST.Value?.ACHIEVEMENT.CollectedQuestList ?? [];
@@ -81,10 +84,37 @@ public sealed class AchievementQuestController : Behaviour
         return false;
     }
 
+    protected override void OnEnable()
+    {
+        if (redraw.Take())
+            Pub_Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (redraw.Due(SceneObject))
+            Pub_Refresh();
+    }
+
+    /// <summary>
+    /// Redraws the list after a claim on <paramref name="row"/>, at once or, while the pointer is over the list, once
+    /// it has left it; meanwhile the claimed row offers no Collect.
+    /// </summary>
+    public void Pub_RefreshAfterClaim(SceneObject? row)
+    {
+        if (!started)
+            return;
+        if (redraw.AfterClaim(SceneObject))
+            Pub_Refresh();
+        else
+            row?.GetComponent<AchievementQuestMono>()?.BtnCollectGO?.SetActive(false);
+    }
+
     public void Pub_Refresh()
     {
         if (!started)
             return;
+        redraw.Take();
         foreach (var info in questInfoList)
             SceneObject.World.Destroy(info.achievementQuestMono.SceneObject);
         questInfoList.Clear();

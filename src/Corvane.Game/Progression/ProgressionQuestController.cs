@@ -61,6 +61,9 @@ public sealed class ProgressionQuestController : Behaviour
     [NotCopied]
     bool awaitingSignIn;
 
+    [NotCopied]
+    QuestListRedraw redraw;
+
     static bool TutorialNotComplete => QlTutorialManager.Instance is { IsTutorialNotComplete: true };
 
     void OpenSocialPage()
@@ -80,8 +83,16 @@ public sealed class ProgressionQuestController : Behaviour
         Pub_Refresh();
     }
 
+    protected override void OnEnable()
+    {
+        if (redraw.Take())
+            Pub_Refresh();
+    }
+
     protected override void Update()
     {
+        if (redraw.Due(SceneObject))
+            Pub_Refresh();
         if (!awaitingSignIn || UserData.QUEST.Value?.PROGRESSION is not { } lists)
             return;
         if (!lists.CanCollectQuestList.Contains(QuestController.SignInQuest))
@@ -92,10 +103,38 @@ public sealed class ProgressionQuestController : Behaviour
         Pub_Refresh();
     }
 
+    /// <summary>
+    /// Redraws the list after a claim on <paramref name="row"/>. While the pointer is over the list the claimed row
+    /// keeps its place, offering nothing, so the rows under it stay where they were; it goes once the pointer has left
+    /// the list. Quests the claim unlocks show at once, in their place among the new quests.
+    /// </summary>
+    public void Pub_RefreshAfterClaim(SceneObject? row)
+    {
+        if (!started)
+            return;
+        bool now = redraw.AfterClaim(SceneObject);
+        int id = row is null ? -1 : IdOf(row);
+        int place = row is null ? -1 : row.Transform.GetSiblingIndex();
+        Pub_Refresh();
+        if (now || id < 0 || RowTemplate is null)
+            return;
+        redraw.Hold();
+        Pri_FillQuest(id, QUEST_STATE.COMPLETE);
+        if (questInfoList.Count == 0 || IdOf(questInfoList[^1].progressionQuestMono.SceneObject) != id)
+            return;
+        var view = questInfoList[^1].progressionQuestMono;
+        view.BtnCollectGO?.SetActive(false);
+        view.BtnGoGO?.SetActive(false);
+        view.BtnSyncGO?.SetActive(false);
+        view.BtnWatchAdscGO?.SetActive(false);
+        view.SceneObject.Transform.SetSiblingIndex(place);
+    }
+
     public void Pub_Refresh()
     {
         if (!started)
             return;
+        redraw.Take();
         foreach (var info in questInfoList)
             SceneObject.World.Destroy(info.progressionQuestMono.SceneObject);
         questInfoList.Clear();

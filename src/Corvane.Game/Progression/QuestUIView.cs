@@ -351,8 +351,15 @@ public sealed class QuestUIView : BaseView
             Log.Warning($"Quest {questID} ({questType}) is not collectable now: nothing paid.");
         if (questType == QUEST_TYPE.DAILY_QUEST)
             DailyQuestController?.Pub_Refresh();
-        ProgressionQuestController?.Pub_Refresh();
-        AchievementQuestController?.Pub_Refresh();
+        // The claimed list waits for the pointer to leave it before its rows move (the other list is not shown).
+        if (questType == QUEST_TYPE.PROGRESSION_QUEST)
+            ProgressionQuestController?.Pub_RefreshAfterClaim(questObj);
+        else
+            ProgressionQuestController?.Pub_Refresh();
+        if (questType == QUEST_TYPE.ACHIEVEMENT_QUEST)
+            AchievementQuestController?.Pub_RefreshAfterClaim(questObj);
+        else
+            AchievementQuestController?.Pub_Refresh();
     }
 
     /// <summary>

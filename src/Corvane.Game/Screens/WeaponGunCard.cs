@@ -92,7 +92,16 @@ public class WeaponGunCard : Behaviour
                 row.Region
             );
         if (TxtLevel is not null)
-            TxtLevel.Value = GunManager.GetCurGunLevelByName(row.GunName ?? "").ToString(CultureInfo.InvariantCulture);
+        {
+            // The level as the weapon screen shows it: past the top level the region's overdrive steps count on, in
+            // the overdrive colour.
+            int overdrive = Hub.Rules.GunOverdrivePower.GetLevelOverdrive(row.Region);
+            string level = (GunManager.GetCurGunLevelByName(row.GunName ?? "") + overdrive).ToString(
+                CultureInfo.InvariantCulture
+            );
+            TxtLevel.Value =
+                overdrive > 0 ? "<color=" + WeaponUIView.CodeColorOverdrivePower + ">" + level + "</color>" : level;
+        }
         if (TxtPower is not null)
         {
             // The gun's own power, as the weapon screen shows it; the loadout's total with hero and drones stands

@@ -246,6 +246,10 @@ public partial class WeaponUIView : BaseView
         followKind = FollowShownGunKind;
         FollowShownGunKind = false;
         int region = Region;
+        // The openers that lead to a gun name one (an empty name too). With none named (back from mail or the store
+        // opened on this screen, or the power-up hint's Weapons) the screen shows again the gun it showed last, not
+        // the first gold gun for sale.
+        bool returning = !HaveSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
         string gun = GetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW) as string ?? "";
         var loadoutType = LoadoutType;
         GunManager.ClearMaxPowerInRegion(region);
@@ -272,6 +276,8 @@ public partial class WeaponUIView : BaseView
         GunManager.InitDefaultGunAndEquip(region);
 
         var kinds = AcceptedKinds();
+        if (gun.Length == 0 && returning)
+            gun = curShowingNameStt;
         if (gun.Length == 0)
             gun = DefaultGun(rows, kinds, region, loadoutType);
 

@@ -1,7 +1,10 @@
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
+using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
+using Corvane.Game.Tables.Common;
+using Corvane.Game.Tables.Shop;
 using Corvane.Services;
 using Corvane.Services.Local;
 
@@ -20,6 +23,7 @@ public class PurchaseSheetView : BaseView
 
     public Text? TxtProduct;
     public Text? TxtPrice;
+    public Text? TxtBonus;
 
     public PurchaseSheetView()
     {
@@ -32,11 +36,55 @@ public class PurchaseSheetView : BaseView
         base.StartView();
         if (PurchaseSheet.Showing is not { } product)
             return;
-        string description = IAPManager.Instance?.GetIAPResourceDataByProductID(product.ProductId).Description ?? "";
+        var pack = IAPManager.Instance?.GetIAPResourceDataByProductID(product.ProductId);
         if (TxtProduct is not null)
-            TxtProduct.Value = description.Length > 0 ? description : product.ProductId;
+            TxtProduct.Value = ProductTitle(pack, product.ProductId);
+        ShowFirstBonus(pack, product.ProductId);
         if (TxtPrice is not null)
             TxtPrice.Value = product.Metadata.LocalizedPriceString;
+    }
+
+    /// <summary>
+    /// A gold or cash pack never bought before also gives its first-purchase bonus (the store grants it with the
+    /// pack): the sheet names it beside the pack's own amount, so the sheet says all that Buy delivers.
+    /// </summary>
+    void ShowFirstBonus(IAPResourceData? pack, string productId)
+    {
+        if (TxtBonus is null)
+            return;
+        int bonus =
+            pack?.ShopIAPConfigRow is { } row
+            && row.IAPShopType is IAP_SHOP_TYPE.IAP_GOLD or IAP_SHOP_TYPE.IAP_CASH
+            && IAPManager.IsFirstTimePurchaseThisPackage(productId)
+                ? row.First_Time_Bonus_Amount
+                : 0;
+        TxtBonus.SceneObject.SetActive(bonus > 0);
+        if (bonus > 0)
+            TxtBonus.Value =
+                (LocalizationManager.Instance?.GetLocalizedValue("UI_Store_FirstBonus") ?? "")
+                + " +"
+                + Hub.MainGame.StringFormatManual(bonus);
+    }
+
+    /// <summary>
+    /// The name the player knows the product by: an offer's and a pass's localised title, which their rows keep as text
+    /// keys beside the internal names that analytics report; a pack's description; the store id as the last resort.
+    /// </summary>
+    public static string ProductTitle(IAPResourceData? pack, string productId)
+    {
+        if (pack is null)
+            return productId;
+        string key =
+            pack.OfferRow is { OfferTitleLoc.Length: > 0 } offer ? offer.OfferTitleLoc
+            : pack.GeneralRow is { ProductName.Length: > 0 } general ? "Reward_" + general.ProductName
+            : "";
+        if (
+            key.Length > 0
+            && ConfigResourceString.Instance?.Index_KeyString.ContainsKey(key) == true
+            && LocalizationManager.Instance?.GetLocalizedValue(key) is { Length: > 0 } title
+        )
+            return title;
+        return pack.Description is { Length: > 0 } description ? description : productId;
     }
 
     public override bool HasOSBackKeyButton() => true;

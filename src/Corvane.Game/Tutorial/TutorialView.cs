@@ -169,7 +169,8 @@ public sealed class TutorialView : BaseView
         panelDims =
             panel.IsShowTutorialHole
             && panel.ViewStyle
-                is TutorialViewStyle.NPC
+                is TutorialViewStyle.StoryTeller
+                    or TutorialViewStyle.NPC
                     or TutorialViewStyle.NPCMiniLeft
                     or TutorialViewStyle.NPCMiniRight
                     or TutorialViewStyle.VovuzMiniLeft;

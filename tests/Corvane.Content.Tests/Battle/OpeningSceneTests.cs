@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Battle;
 using Corvane.Engine.Animation.CameraBlend;
+using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
@@ -54,6 +55,38 @@ public class OpeningSceneTests
         // The scene ends during the shot: the next one does not start slowed.
         host.Dispose();
         Assert.Equal(1, TimeScaleHolding.TimeScaleByCutscene);
+    }
+
+    [Fact]
+    public void TheOpeningsDeadManKneelsOverHisMealWithHisHandsDown()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        OpeningScene.Register();
+        var original = Assets.Load<ResourceTimelineInScene>(OpeningScene.Path)!.GetTimeline(world)!;
+        var copy = (TimelineInScene_1002001)world.Instantiate(original, null, false);
+        copy.SceneObject.SetActive(true);
+        var animator = copy.AnimatorZombie!;
+        // Over the whole loop of his first state, the one he shows as the flight begins: with his arms held out
+        // at his shoulders he read from afar as a figure in its bind pose.
+        for (int frame = 0; frame < 40; frame++)
+        {
+            animator.Update(frame == 0 ? 0 : 0.1f);
+            foreach (
+                var (hand, shoulder) in new[]
+                {
+                    (HumanBone.LeftHand, HumanBone.LeftUpperArm),
+                    (HumanBone.RightHand, HumanBone.RightUpperArm),
+                }
+            )
+            {
+                float drop =
+                    animator.GetBoneTransform(shoulder)!.Position.Y - animator.GetBoneTransform(hand)!.Position.Y;
+                Assert.True(drop > 0.35f, $"{hand} {drop:0.00} m under its shoulder at frame {frame}");
+            }
+            float hips = animator.GetBoneTransform(HumanBone.Hips)!.Position.Y - copy.GOZombie!.Transform.Position.Y;
+            Assert.True(hips < 0.7f, $"hips {hips:0.00} m over his feet at frame {frame}");
+        }
     }
 
     [Theory]

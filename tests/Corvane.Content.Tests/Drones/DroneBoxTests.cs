@@ -84,8 +84,8 @@ public sealed class DroneBoxTests : IDisposable
 
     /// <summary>
     /// Clear of the crosshair and the far street: hovering over the crosshair anywhere in the height and depth of its
-    /// box, a flying drone is seen by the hero's camera at rest with its lowest point a tenth of the screen's height
-    /// or more above the crosshair, and no wider than a fifth of the screen.
+    /// box, a flying drone is seen by the hero's camera at rest with its lowest point nearly a fifth of the screen's height
+    /// or more above the crosshair, over the far street, and no wider than an eighth of the screen.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -127,12 +127,12 @@ public sealed class DroneBoxTests : IDisposable
                 if (x != HeroTemplates.ShoulderSide)
                     continue;
                 Assert.True(
-                    bottom >= height / 2f + height / 10f,
+                    bottom >= height / 2f + height * 0.18f,
                     $"{look.Bundle} at ({x}, {y}, {z}) comes down to {bottom:0} px, the crosshair is at "
                         + $"{height / 2} px of {height}"
                 );
                 Assert.True(
-                    right - left <= width / 5f,
+                    right - left <= width / 8f,
                     $"{look.Bundle} at ({x}, {y}, {z}) is {right - left:0} px wide on a screen {width} px wide"
                 );
             }

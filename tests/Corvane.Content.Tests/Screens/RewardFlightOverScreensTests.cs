@@ -58,4 +58,36 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
             "each icon's picture and number are drawn after it"
         );
     }
+
+    /// <summary>
+    /// A claim's icons all leave from the touch, one every tenth of a second: those still waiting their turn are not
+    /// drawn, and a leaving icon fades in over its first stretch. Drawn, the waiting gold and cash icons stood stacked
+    /// at the touch with their amounts run into one another ("100200").
+    /// </summary>
+    [Fact]
+    public void IconsWaitingTheirTurnAreNotDrawnAtTheTouch()
+    {
+        BuildInterface();
+        var from = new Vector3(1000, 100, 0);
+        var to = new Vector3(1100, 760, 0);
+        TopMostVfxView.PlayEffectCollectReward(null, 1000, true, from, to, null, null);
+        TopMostVfxView.PlayEffectCollectReward(null, 500, true, from, to, null, null);
+        host.Run(2);
+
+        var icons = TopMostVfxView.VfxItems.ToList();
+        Assert.Equal(10, icons.Count);
+        float Alpha(Engine.Scenes.SceneObject icon) => icon.GetComponent<CanvasGroup>()!.Alpha;
+        // Each claim's icons leave a tenth of a second apart: all but its first still wait their turn.
+        var waiting = icons.Where((_, k) => k % 5 != 0).ToList();
+        Assert.All(waiting, i => Assert.Equal(0, Alpha(i)));
+
+        // On its way an icon is drawn whole.
+        bool whole = false;
+        for (int frame = 0; frame < 120 && !whole; frame++)
+        {
+            host.Run(1);
+            whole = TopMostVfxView.VfxItems.Any(icon => Alpha(icon) == 1);
+        }
+        Assert.True(whole, "a flying icon is drawn whole");
+    }
 }

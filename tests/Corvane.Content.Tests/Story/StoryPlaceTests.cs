@@ -38,6 +38,28 @@ public sealed partial class StoryPlaceTests
     }
 
     /// <summary>
+    /// No drum stands in the sandbag wall across the road: the wall's bags crossed the shift yard's burning drums
+    /// half way up.
+    /// </summary>
+    [Fact]
+    public void No_drum_stands_in_a_sandbag_wall()
+    {
+        foreach (var place in StoryPlaces.All)
+        {
+            var boxes = StoryPlacePainter.Outlines(place, PlaceAssets.ByRegion[place.Region - 1].Create(0));
+            foreach (var wall in boxes.Where(b => b.What == "sandbags"))
+            foreach (var drum in boxes.Where(b => b.What == "drum"))
+                Assert.False(
+                    drum.Min.X < wall.Max.X
+                        && drum.Max.X > wall.Min.X
+                        && drum.Min.Y < wall.Max.Y
+                        && drum.Max.Y > wall.Min.Y,
+                    $"{place.Id}: the drum at {drum.Min}-{drum.Max} stands in the sandbags at {wall.Min}-{wall.Max}"
+                );
+        }
+    }
+
+    /// <summary>
     /// What stands on the ground in a place stands on it: each painted crate, sandbag wall, drum, post or wheel meets
     /// the ground under the horizon, in an alley on the road between the walls' feet rather than up a wall, and
     /// within the part of the picture that a 4:3 window still shows.

@@ -19,6 +19,7 @@ sealed class CommandLine
         "--size",
         "--jobs",
         "--seeds",
+        "--fps",
     ];
     static readonly HashSet<string> Flags = ["--window", "--low", "--write-joins", "--report"];
 

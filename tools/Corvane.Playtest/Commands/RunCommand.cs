@@ -33,7 +33,12 @@ static class RunCommand
                 WindowSize(line.Get("--size"))
             );
 
-        using var host = new HeadlessHost(seed, line.Get("--data"), cloudFolder: NamedCloudFolder());
+        using var host = new HeadlessHost(
+            seed,
+            line.Get("--data"),
+            stepSeconds: FrameStep(line.Get("--fps")),
+            cloudFolder: NamedCloudFolder()
+        );
         Corvane.Content.ContentCatalogue.UseDataFolder(host.DataFolder);
         host.Start();
         var scriptHost = new HeadlessScriptHost(host);
@@ -48,6 +53,23 @@ static class RunCommand
             };
         return Play(runner, step, path, line.GetInt("--frames", MaxFrames));
     }
+
+    /// <summary>
+    /// The headless frame step from "--fps N": a slow machine's frames, each of 1 / N seconds of game time, as the
+    /// window's clock gives them (60 unless told).
+    /// </summary>
+    static double FrameStep(string? text) =>
+        text is null ? HeadlessHost.DefaultStepSeconds
+        : double.TryParse(
+            text,
+            System.Globalization.NumberStyles.Float,
+            System.Globalization.CultureInfo.InvariantCulture,
+            out double fps
+        )
+        && fps >= 3
+        && fps <= 240
+            ? 1.0 / fps
+        : throw new UsageException($"--fps needs frames a second from 3 to 240, not '{text}'");
 
     /// <summary>The window's size from "WxH", 1280 x 800 (the headless host's screen) when not given.</summary>
     static (int Width, int Height) WindowSize(string? text) =>

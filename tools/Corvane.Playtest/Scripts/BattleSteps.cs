@@ -665,8 +665,10 @@ static class BattleSteps
             throw new ScriptException(
                 $"the aim did not reach {(target.Transform.Parent ?? target.Transform).SceneObject.Name} in {AimTimeoutSeconds} s ({error.Length():0} px off)"
             );
-        var step = error * (ByHand ? HandGain : Gain);
-        float most = ByHand ? HandMaxStep : MaxStep;
+        // A hand moves in real time: on a slow frame it has moved as far as it does over that many 60 Hz frames.
+        float frames60 = ByHand ? Math.Max(1f, Time.UnscaledDeltaTime * 60f) : 1f;
+        var step = error * (ByHand ? 1f - MathF.Pow(1f - HandGain, frames60) : Gain);
+        float most = ByHand ? HandMaxStep * frames60 : MaxStep;
         if (step.Length() > most)
             step = Vector2.Normalize(step) * most;
         MoveAim(world, input, step);
@@ -904,7 +906,9 @@ static class BattleSteps
         int drawn = 0,
             skullOff = 0,
             pinNear = 0,
-            pinFar = 0;
+            pinFar = 0,
+            onHero = 0;
+        var pinHero = GameStateGraphScript.Instance?.GetHeroLiving();
         if (RadaController.Instance is { } radarNow && heroCam is not null)
         {
             var middle =
@@ -921,6 +925,13 @@ static class BattleSteps
                 skullOff = Math.Max(skullOff, off);
                 pinNear = drawn == 0 ? out_ : Math.Min(pinNear, out_);
                 pinFar = Math.Max(pinFar, out_);
+                // Over the hero: the line from the lens through the pin passes through his figure.
+                if (pinHero is not null)
+                {
+                    heroCam.ScreenPointToRay(new Vector2(pinAt.X, pinAt.Y), out var from, out var way);
+                    if (NearSteps.BehindHero(from, from + way * 4, pinHero))
+                        onHero++;
+                }
                 drawn++;
             }
         }
@@ -928,6 +939,7 @@ static class BattleSteps
         yield return ("battle.radar_skull_off_px", Number(skullOff));
         yield return ("battle.radar_pin_near_px", Number(pinNear));
         yield return ("battle.radar_pin_far_px", Number(pinFar));
+        yield return ("battle.radar_pins_on_hero", Number(onHero));
         // The HUD's reload ring and crosshair as the hero's animation fades them, in hundredths of their alpha.
         yield return ("battle.reload_ring", Number(Alpha(input?.ReloadCircle)));
         // The ring while the magazine is full and no reload runs: a player reads it as a reload still going on.
@@ -957,7 +969,11 @@ static class BattleSteps
         );
         // How far off the crosshair the gun in the hands points, in whole degrees: the angle between its barrel and the
         // line from its muzzle to the point 20 m out under the crosshair, down which a shot fired now would be drawn.
-        int muzzleOff = -1;
+        // With no gun line or camera to measure, all three read far out of any bound, so a check of them fails there.
+        const int Unmeasured = 999;
+        int muzzleOff = Unmeasured,
+            muzzleYaw = Unmeasured,
+            muzzlePitch = Unmeasured;
         if (
             HeroInGameInputRef.Instance?.Hero is { GoStartStt: { } muzzle, GoEndStt: { } ahead }
             && HeroCamFOVHolding.HeroCam is { } aimCam
@@ -969,9 +985,21 @@ static class BattleSteps
             {
                 float cos = Vector3.Dot(Vector3.Normalize(barrel), Vector3.Normalize(toAim));
                 muzzleOff = (int)MathF.Round(MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI);
+                // The same split in the view's own frame: degrees to the right of the aim, and above it.
+                var view = aimCam.Transform;
+                var b = view.InverseTransformDirection(barrel);
+                var a = view.InverseTransformDirection(toAim);
+                float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180 / MathF.PI;
+                float Pitch(Vector3 v) => MathF.Atan2(v.Y, MathF.Sqrt(v.X * v.X + v.Z * v.Z)) * 180 / MathF.PI;
+                float yaw = Yaw(b) - Yaw(a);
+                yaw -= 360 * MathF.Round(yaw / 360);
+                muzzleYaw = (int)MathF.Round(yaw);
+                muzzlePitch = (int)MathF.Round(Pitch(b) - Pitch(a));
             }
         }
         yield return ("battle.muzzle_off", Number(muzzleOff));
+        yield return ("battle.muzzle_right", Number(muzzleYaw));
+        yield return ("battle.muzzle_up", Number(muzzlePitch));
         // The mirror setting: the HUD's controls turned about the screen's middle, and how many of its words read backwards.
         var mirror = input?.TFFlipV;
         yield return ("battle.hud_mirrored", Flag(mirror is not null && mirror.LossyScale.X < 0));
@@ -1144,6 +1172,12 @@ static class BattleSteps
         yield return (
             "battle.time_left",
             ((int)MathF.Ceiling(state?.CurrentLimitTime ?? 0)).ToString(CultureInfo.InvariantCulture)
+        );
+        // The seconds the battle has been played (what the result shows), and the seconds its countdown has used.
+        yield return ("battle.played_seconds", Number((int)MathF.Round(input?.CurSecondBattle ?? 0)));
+        yield return (
+            "battle.clock_used_seconds",
+            Number(state is { UseLimitTime: true } ? (int)MathF.Round(state.LimitTime - state.CurrentLimitTime) : 0)
         );
         yield return ("battle.won", Flag(battle?.IsEnd == true || input?.IsTriggerWin == true));
         yield return ("battle.lost", Flag(input?.IsTriggerLose == true || machine is Game.Battle.Missions.LoseState));

@@ -118,7 +118,7 @@ static class NearSteps
     /// shoulders' half width of his upright axis from the hips to the neck (his pack and arms included), within his
     /// head's from there to his crown.
     /// </summary>
-    static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
+    internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
     {
         var from = hero.Transform.InverseTransformPoint(eye);
         var to = hero.Transform.InverseTransformPoint(point);

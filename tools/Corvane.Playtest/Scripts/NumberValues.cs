@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
+using Corvane.Engine.UI;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
 
@@ -12,7 +15,8 @@ namespace Corvane.Playtest.Scripts;
 /// The damage numbers in flight as the hero's view shows them ("numbers.*"): how many, how many cover the crosshair,
 /// how many lie over an elder so that their digits run together, how many run past an edge of the view, and the
 /// most glyphs that one of them draws (a long run of digits reads as noise), and how many cross the kill combo's icon,
-/// amount or name while it shows.
+/// amount or name while it shows; and, while the combo shows, how far its lower edge stands above the crosshair
+/// (pixels, negative below it), how many living dead it covers, and how far it stays under a lesson's line.
 /// </summary>
 static class NumberValues
 {
@@ -48,6 +52,59 @@ static class NumberValues
         yield return ("numbers.off_screen", Number(offScreen));
         yield return ("numbers.most_glyphs", Number(MostGlyphs()));
         yield return ("numbers.over_combo", Number(overCombo));
+        if (combo is { } box && HeroCamFOVHolding.HeroCam is { } eye)
+        {
+            // Screen rows count up from the foot, so the combo's lower edge is its smallest row.
+            yield return ("numbers.combo_gap", Number((int)MathF.Round(box.Min.Y - centre.Y)));
+            yield return ("numbers.combo_over_dead", Number(DeadUnder(eye, box)));
+            yield return ("numbers.combo_lesson_gap", LessonGap(eye, box));
+        }
+        else
+        {
+            yield return ("numbers.combo_gap", "none");
+            yield return ("numbers.combo_over_dead", "0");
+            yield return ("numbers.combo_lesson_gap", "none");
+        }
+    }
+
+    // While a lesson's line shows at the top of the screen: the clear pixels from the combo's top edge up to the
+    // line's lower edge (negative when the combo runs under the line); "none" without a line.
+    static string LessonGap(Camera cam, (Vector2 Min, Vector2 Max) box)
+    {
+        if (
+            cam.SceneObject.World.GetService<UiSystem>() is not { } ui
+            || ScreenQuery.Find(ui, "GroupGuideline") is not { } line
+            || !line.SceneObject.ActiveInHierarchy
+            || UiSystem.ScreenBounds(line) is not { } bounds
+        )
+            return "none";
+        return Number((int)MathF.Round(bounds.Y - box.Max.Y));
+    }
+
+    // The living dead whose figure, feet to crown, the box lies over.
+    static int DeadUnder(Camera cam, (Vector2 Min, Vector2 Max) box)
+    {
+        if (GameStateGraphScript.Instance is not { } battle)
+            return 0;
+        int covered = 0;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+        {
+            if (!zombie.IsActiveAndEnabled || zombie.IsDead())
+                continue;
+            var feet = cam.WorldToScreenPoint(zombie.Transform.Position);
+            var crown = cam.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Head) + new Vector3(0, 0.15f, 0));
+            if (feet.Z <= 0 || crown.Z <= 0)
+                continue;
+            float half = MathF.Abs(crown.Y - feet.Y) * 0.2f,
+                middle = (feet.X + crown.X) / 2;
+            var figure = (
+                new Vector2(middle - half, MathF.Min(feet.Y, crown.Y)),
+                new Vector2(middle + half, MathF.Max(feet.Y, crown.Y))
+            );
+            if (Overlap(figure, box) > 0)
+                covered++;
+        }
+        return covered;
     }
 
     /// <summary>The share of the smaller box that the other covers.</summary>
@@ -69,6 +126,12 @@ static class NumberValues
                 yield return number;
     }
 
+    /// <summary>Whether the kill combo's view shows.</summary>
+    public static bool ComboShows() =>
+        ComboController.Instance is { AnimationRef: { } clip }
+        && clip.SceneObject.ActiveInHierarchy
+        && clip.Transform.LocalScale.X > 0;
+
     // The kill combo's box on screen while its view shows: its icon and amount, and the name under them.
     static (Vector2 Min, Vector2 Max)? ComboBox(Camera cam)
     {
@@ -82,9 +145,12 @@ static class NumberValues
             return null;
         if (combo.Label?.textMesh is { } words && words.SceneObject.ActiveInHierarchy)
         {
-            // The name is anchored at its middle left and runs to the right of its node.
+            // The name runs to the right of its node when anchored at its left, else to either side.
             var size = words.Size;
-            foreach (var local in new[] { new Vector3(0, -size.Y / 2, 0), new Vector3(size.X, size.Y / 2, 0) })
+            float left = words.Anchor == UiAlignment.MiddleLeft ? 0 : -size.X / 2;
+            foreach (
+                var local in new[] { new Vector3(left, -size.Y / 2, 0), new Vector3(left + size.X, size.Y / 2, 0) }
+            )
             {
                 var at = cam.WorldToScreenPoint(words.Transform.TransformPoint(local));
                 if (at.Z <= 0)

@@ -119,6 +119,7 @@ static class ScriptParser
             case "battle" when rest.Length == 1:
             case "battle" when rest is [_, "campaign"]:
             case "battle" when rest is [_, "guns", _] or [_, "guns", _, _]:
+            case "battle" when rest is [_, "campaign", "guns", _] or [_, "campaign", "guns", _, _]:
                 if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
                     throw Bad($"'{rest[0]}' is not a mission id");
                 return Step(StepKind.Battle, rest);
@@ -156,6 +157,7 @@ static class ScriptParser
             case "fight" when rest is [_, "until", "burning"]:
             case "fight" when rest is [_, "until", "soldiers"]:
             case "fight" when rest is [_, "until", "pierced"]:
+            case "fight" when rest is [_, "until", "combo"]:
             case "fight" when rest is [_, "at", "weakpoints"]:
             case "fight" when rest is [_, "by", "hand"]:
                 RequireNumber(rest[0]);

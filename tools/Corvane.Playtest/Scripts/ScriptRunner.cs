@@ -216,8 +216,10 @@ sealed class ScriptRunner
                         args[0],
                         seed,
                         ref sceneName,
-                        asCampaign: args is [_, "campaign"],
-                        testGuns: args is [_, "guns", ..] ? args[2..] : []
+                        asCampaign: args is [_, "campaign", ..],
+                        testGuns: args is [_, "guns", ..] ? args[2..]
+                            : args is [_, "campaign", "guns", ..] ? args[3..]
+                            : []
                     );
                     return false;
                 }
@@ -284,6 +286,7 @@ sealed class ScriptRunner
                     untilBurning: args is [_, _, "burning"],
                     untilSoldiers: args is [_, _, "soldiers"],
                     untilPierced: args is [_, _, "pierced"],
+                    untilCombo: args is [_, _, "combo"],
                     atWeakPoints: args is [_, "at", "weakpoints"],
                     byHand: args is [_, "by", "hand"],
                     untilWave: args is [_, _, "wave", var wave] ? (int)Number(wave) : 0
@@ -431,7 +434,7 @@ sealed class ScriptRunner
             case StepKind.WaitDrawn:
                 return Drawn();
             case StepKind.Log:
-                output.WriteLine($"  {args[0]}");
+                output.WriteLine(args[0].StartsWith('=') ? $"  {args[0]} {ReadValue(args[0][1..])}" : $"  {args[0]}");
                 return true;
             case StepKind.Crash:
                 StoreSteps.Crash("crash");
@@ -639,6 +642,11 @@ sealed class ScriptRunner
         return false;
     }
 
+    /// <summary>Whether the main tutorial's blade lesson is up and holds the battle still for its key.</summary>
+    static bool BladeLessonHolds() =>
+        TimeScaleHolding.TimeScaleTutorial == 0
+        && Game.Tutorial.QlTutorialManager.Instance?.GetCurITutorial()?.GetID() == "TutMelee";
+
     /// <summary>Whether a living zombie of the battle has burst its tank and burns.</summary>
     static bool AnyBurning()
     {
@@ -659,6 +667,7 @@ sealed class ScriptRunner
         bool untilBurning = false,
         bool untilSoldiers = false,
         bool untilPierced = false,
+        bool untilCombo = false,
         bool atWeakPoints = false,
         bool byHand = false,
         int untilWave = 0
@@ -674,6 +683,7 @@ sealed class ScriptRunner
             || (untilBurning && AnyBurning())
             || (untilSoldiers && SoldiersAlone())
             || (untilPierced && BattleSteps.PiercedZombies() > 0)
+            || (untilCombo && NumberValues.ComboShows())
             || (untilWave > 0 && (GameStateGraphScript.Instance?.GameStateEntity?.CurrentWave ?? 0) >= untilWave)
         )
         {
@@ -699,6 +709,22 @@ sealed class ScriptRunner
             fightFiring = false;
             fightPhaseStart = now;
             fightPhaseFrames = 0;
+            return false;
+        }
+        // The blade lesson holds the battle until its key: a player reads the box and presses F.
+        if (!fightMelee && BladeLessonHolds())
+        {
+            Input.SetMouseButton(MouseButton.Left, false);
+            fightFiring = false;
+            Input.SetKey(Key.F, true);
+            fightMelee = true;
+            fightPhaseStart = now;
+            return false;
+        }
+        if (fightMelee && BladeLessonHolds())
+        {
+            Input.SetKey(Key.F, false);
+            fightMelee = false;
             return false;
         }
         if (!fightFiring)
@@ -888,9 +914,10 @@ sealed class ScriptRunner
 
     void Expect(string path, string op, string expected)
     {
-        // A value that starts with '+' is a text as shown ("+120"), not a sum.
+        // A value that starts with '+' is a text as shown ("+120"), not a sum; so is one with words between its
+        // plus signs ("First buy +600").
         expected =
-            expected.Contains('+') && expected.Length > 1 && !expected.StartsWith('+')
+            expected.Contains('+') && expected.Length > 1 && !expected.StartsWith('+') && !expected.Contains(' ')
                 ? Sum(expected)
                 : Resolve(expected);
         string actual = ReadValue(path);

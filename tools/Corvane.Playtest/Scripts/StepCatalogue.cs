@@ -82,6 +82,10 @@ static class StepCatalogue
             "the same, the hero fighting with one or two test guns at those levels (kept within each gun's levels) in place of the player's loadout"
         ),
         (
+            "battle MISSION campaign guns GUN:LEVEL [GUN:LEVEL]",
+            "the same with the zombies at the mission's own hit points, as the campaign plays them"
+        ),
+        (
             "aim",
             "moves the mouse until the crosshair is on the nearest living zombie (with none, the nearest enemy soldier), clicking through cutscenes (fails after 4 s)"
         ),
@@ -141,6 +145,7 @@ static class StepCatalogue
             "fight S until pierced",
             "the same, stopping once a shot of a piercing gun has gone on through a zombie into one behind it (fails after S s)"
         ),
+        ("fight S until combo", "the same, stopping once a kill combo shows (fails after S s)"),
         ("fight S until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
         (
             "fight S by hand",
@@ -210,7 +215,7 @@ static class StepCatalogue
             "collect",
             "runs the garbage collector in full, as a long session's own allocations come to, then waits as `wait drawn` does: the renderer frees what the collector took on that frame"
         ),
-        ("log TEXT", "prints TEXT"),
+        ("log TEXT", "prints TEXT; `log =PATH` prints the value at PATH (see expect)"),
         (
             "crash",
             "kills the process at once, as a power cut or `kill -9` would: nothing is flushed or saved on the way out"

@@ -259,15 +259,15 @@ public static partial class BodyBuilder
             };
             sink.Tube(box, 4, capStart: true, capEnd: true);
             // A dial panel on top, in steel, and a stub antenna rising from its left corner. It leans back and ends
-            // below the back of the head, so that over the shoulder it stays behind the hero and never stands up
-            // through the view beside the crosshair.
+            // at the top of the shoulders: the camera looks down over the shoulder from above the head, so anything
+            // higher on the back stands up beside the head as a thin rod in every battle frame.
             var steel = Palette.Steel;
             var antenna = new RingSpec[]
             {
-                GearRing(new Vector3(0.05f, 1.41f, back - 0.05f), 0.012f, 0.012f, w, steel),
-                GearRing(new Vector3(0.05f, 1.46f, back - 0.05f), 0.01f, 0.01f, w, steel),
-                GearRing(new Vector3(0.055f, 1.54f, back - 0.075f), 0.008f, 0.008f, w, Palette.Sole),
-                GearRing(new Vector3(0.06f, 1.6f, back - 0.1f), 0.006f, 0.006f, w, Palette.Sole),
+                GearRing(new Vector3(0.05f, 1.41f, back - 0.05f), 0.013f, 0.013f, w, steel),
+                GearRing(new Vector3(0.05f, 1.435f, back - 0.055f), 0.011f, 0.011f, w, steel),
+                GearRing(new Vector3(0.053f, 1.455f, back - 0.065f), 0.009f, 0.009f, w, Palette.Sole),
+                GearRing(new Vector3(0.055f, 1.475f, back - 0.075f), 0.007f, 0.007f, w, Palette.Sole),
             };
             sink.Tube(antenna, 4, capStart: true, capEnd: true);
         }

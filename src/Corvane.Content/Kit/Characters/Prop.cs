@@ -23,7 +23,7 @@ public enum Prop
     /// <summary>On the head: a cloth band round the brow, over the hair, its two ends hanging behind.</summary>
     Headband,
 
-    /// <summary>On the back: a slim field radio with a stub antenna that leans back below the head.</summary>
+    /// <summary>On the back: a slim field radio with a stub antenna that ends at the top of the shoulders.</summary>
     Radio,
 
     /// <summary>On the head: welder's goggles pushed up on the brow, two round dark lenses on a strap.</summary>

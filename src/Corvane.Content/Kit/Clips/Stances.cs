@@ -10,7 +10,11 @@ namespace Corvane.Content.Kit.Clips;
 /// </summary>
 public static class Stances
 {
-    /// <summary>Where the right hand's grip sits when aiming, in figure space (1.8 m figure).</summary>
+    /// <summary>
+    /// Where the right hand's grip sits when aiming, in figure space (1.8 m figure): far enough forward that the
+    /// butt of the longest stock ends inside the shoulder. Nearer the chest, a long stock ran back through the
+    /// shoulder and stood out of the upper back as a dark strip.
+    /// </summary>
     public static readonly Vector3 AimGrip = new(0.12f, 1.37f, 0.19f);
 
     /// <summary>Metres from the grip to the fore-grip along the barrel, for the two-handed hold.</summary>

@@ -146,17 +146,53 @@ public static class ModelPortrait
         return Keep(studio, rt, name);
     }
 
+    // Barrel (+Z) turned to point right with its side to the camera, a little turned to show its depth, and the muzzle
+    // raised a little: a long gun seen from the side fills a wide picture. Raised steeply, it stood barrel-up and small
+    // in the middle of the picture.
+    static readonly Quaternion GunPose =
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.22f)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.15f + MathF.PI / 2);
+
+    static readonly float HalfViewHeight = MathF.Tan(13 * MathF.PI / 180); // the gun pictures' view is 26 degrees high
+
+    // Framed on the gun's length across the picture's width, or on its height in a picture taller than wide; a margin
+    // keeps the muzzle and the sight inside.
+    static float GunDistance(Bounds bounds, int width, int height)
+    {
+        float size = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
+        return size * 0.5f / (HalfViewHeight * MathF.Max(1, (float)width / height)) * 1.15f;
+    }
+
+    /// <summary>
+    /// How a gun's picture frames it: the share of the picture's width and of its height that the gun's box spans, and
+    /// how steeply its barrel rises (degrees).
+    /// </summary>
+    internal static (float Across, float High, float RiseDegrees) GunFraming(
+        World world,
+        GunModel gun,
+        int width,
+        int height
+    )
+    {
+        var studio = Studio(world, "Framing " + gun.Name);
+        var rig = gun.Instantiate(world, studio.Transform);
+        rig.Transform.LocalRotation = GunPose;
+        var bounds = PartBounds(rig.Transform, studio.Transform.Position);
+        float distance = GunDistance(bounds, width, height);
+        world.Destroy(studio);
+        float viewHigh = 2 * distance * HalfViewHeight;
+        var barrel = Vector3.Transform(Vector3.UnitZ, GunPose);
+        float rise = MathF.Atan2(barrel.Y, MathF.Sqrt(barrel.X * barrel.X + barrel.Z * barrel.Z)) * 180 / MathF.PI;
+        return (bounds.Size.X / (viewHigh * width / height), bounds.Size.Y / viewHigh, rise);
+    }
+
     static RenderTarget GunShot(World world, GunModel gun, int width, int height, out SceneObject studio)
     {
         studio = Studio(world, "Card " + gun.Name);
         var rig = gun.Instantiate(world, studio.Transform);
-        // Barrel (+Z) turned to point right, then muzzle up, as the side view of a long gun fills a tall card.
-        rig.Transform.LocalRotation =
-            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.95f)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f + MathF.PI / 2);
+        rig.Transform.LocalRotation = GunPose;
         var bounds = PartBounds(rig.Transform, studio.Transform.Position);
-        float size = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
-        float distance = size * 0.5f / MathF.Tan(13 * MathF.PI / 180) * 1.1f; // a margin: the muzzle and sight stay inside the card
+        float distance = GunDistance(bounds, width, height);
         var rt = Shoot(studio, bounds.Center, distance, fov: 26, width, height);
         // Gun finishes are dark metal and polymer: a soft lamp beside the camera shows their parts on a dark card.
         Lamp(

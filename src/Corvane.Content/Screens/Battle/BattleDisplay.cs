@@ -131,26 +131,28 @@ public static class BattleDisplay
             AddComboView(combo);
     }
 
-    /// <summary>Display scale of the combo view at rest: its icon is about 0.03 m across at half a metre.</summary>
-    const float ComboScale = 0.04f;
+    /// <summary>Display scale of the combo view at rest: its icon is about 0.024 m across at half a metre.</summary>
+    const float ComboScale = 0.03f;
 
     /// <summary>Seconds the combo view shows: a pop, a hold, then it shrinks away.</summary>
     const float ComboSeconds = 1.2f;
 
-    // The combo's icon with its amount beside it and its name under them, down and to the right of the crosshair,
-    // beside the kill that earned it rather than up in the sky: it rides half a metre in front of the lens (the
-    // controller puts it there at its first combo) and shows only while its clip plays. The damage numbers arc up
-    // and out to either side of the target and fade as they come down, so the combo sits below their flight: up
-    // and to the right, the numbers thrown that way crossed its icon and name.
+    // The combo's icon with its amount beside it and its name under them, centred high over the crosshair: it rides
+    // half a metre in front of the lens (the controller puts it there at its first combo) and shows only while its
+    // clip plays. The dead come in on the ground, at and below the crosshair's line, and the damage numbers hop up
+    // to about a seventh of the screen over it from the bars of the far dead; the view stands above both, and under
+    // the lesson's line that the first battles show below the clock (its lower edge about a fifth of the screen over
+    // the crosshair). Down and to the right of the crosshair it lay over the next walker coming in; a little above
+    // the crosshair, under the numbers' hop; a quarter of the screen over it, under the lesson's line.
     static void AddComboView(Game.Battle.ComboController combo)
     {
         var world = combo.SceneObject.World;
         var view = Child(world, combo.SceneObject, "ComboView");
-        view.Transform.LocalPosition = new Vector3(0.08f, -0.07f, 0.5f);
+        view.Transform.LocalPosition = new Vector3(0, 0.09f, 0.5f);
         view.Transform.LocalScale = Vector3.Zero;
         var tint = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
         var icon = Child(world, view, "Icon");
-        icon.Transform.LocalPosition = new Vector3(-0.5f, 0, 0);
+        icon.Transform.LocalPosition = new Vector3(-0.35f, 0, 0);
         icon.Transform.LocalScale = new Vector3(0.8f); // the kit's icons are drawn larger than the digits
         combo.Icon = Sprite(icon, null, SortNumber);
         combo.Icon.Color = tint;
@@ -165,11 +167,11 @@ public static class BattleDisplay
         combo.Number = Row(amount, 4, BitmapFontVAlign.CENTER);
         combo.Number.hAlign = BitmapFontHAlign.LEFT;
         var name = Child(world, view, "ComboName");
-        name.Transform.LocalPosition = new Vector3(-0.9f, -0.8f, 0);
+        name.Transform.LocalPosition = new Vector3(0, -0.8f, 0);
         var words = name.AddComponent<TextMesh>();
         words.Font = Kit.Interface.Theme.TitleFont;
         words.Bold = true;
-        words.Anchor = UiAlignment.MiddleLeft;
+        words.Anchor = UiAlignment.MiddleCenter;
         words.CharacterSize = 0.45f;
         words.Color = tint;
         // Unlit, as the digits are: the street's lights and shade do not darken the words.
@@ -416,8 +418,10 @@ public static class BattleDisplay
         // The arm turns the marker's forward into the indicator's up, so the indicator slides outwards with distance.
         var arm = Child(world, root, "Arm");
         arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        // A ring around the crosshair, clear of it and of the hero: 0.075 m out at the radar's half metre (about 130
-        // pixels from the crosshair at 720 lines in the battle's 45-degree view), 0.04 m more far away.
+        // The marker reaches its arm out to the radar's ring, an ellipse in the shape of the view near its edges
+        // (RadaController.RingReach); the indicator slides 0.04 m further out with distance. At 130 pixels from the
+        // crosshair a dead man off to the left was marked on the back of the hero's head, and one to the right beside
+        // the dead on screen, as if it were theirs.
         arm.Transform.LocalPosition = new Vector3(0, 0, 0.075f);
         arm.Transform.LocalScale = new Vector3(0.04f);
         var indicator = Child(world, arm, "Indicator");

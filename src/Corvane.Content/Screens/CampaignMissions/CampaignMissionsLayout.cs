@@ -43,6 +43,9 @@ public static class CampaignMissionsLayout
         (MissionUIType.Premium_MG, [MissionType.Premium_MG], IconId.Ammo, new(150, LowerRow)),
     ];
 
+    // The first card of the lower row.
+    const int LowerCards = 3;
+
     // The rows' middles, in units from the screen's middle; a card is 250 high.
     const float UpperRow = 105,
         LowerRow = -245;
@@ -196,55 +199,62 @@ public static class CampaignMissionsLayout
             yield return Panel(
                     Column(
                         Spacing.S,
-                        Row(
-                            Spacing.S,
-                            Icon(icon, 30, Theme.Accent).Named("ImgIcon").Sized(30, 30),
-                            Slot("TxtName", ViewTemplate.Words(kindNames[i]), TextStyle.Heading).Fill()
-                        ),
-                        // The progress stands beside the mission's name: the kind's name takes the whole top row.
-                        Row(
-                            Spacing.S,
-                            Slot("TxtMissionName", "", TextStyle.Body).Fill(),
-                            Slot("TxtProgress", "1/1", TextStyle.Number, UiAlignment.MiddleRight).Width(60)
-                        ),
-                        Column(
-                                Spacing.Xs,
-                                Row(
-                                    Spacing.S,
-                                    Icon(IconId.Skill, 20, Theme.Accent).Sized(20, 20),
-                                    // The marks follow the number, leaving the card's right side clear: the hint
-                                    // arrow that points at the card beside this one reaches over it.
-                                    Slot("TxtPower", "0", TextStyle.Heading),
-                                    Icon(IconId.Star, 18, Theme.Cash).Named("GoEnoughPower").Sized(18, 18),
+                        [
+                            Row(
+                                Spacing.S,
+                                Icon(icon, 30, Theme.Accent).Named("ImgIcon").Sized(30, 30),
+                                Slot("TxtName", ViewTemplate.Words(kindNames[i]), TextStyle.Heading).Fill()
+                            ),
+                            // The progress stands beside the mission's name: the kind's name takes the whole top row.
+                            Row(
+                                Spacing.S,
+                                Slot("TxtMissionName", "", TextStyle.Body).Fill(),
+                                Slot("TxtProgress", "1/1", TextStyle.Number, UiAlignment.MiddleRight).Width(60)
+                            ),
+                            Column(
+                                    Spacing.Xs,
                                     Row(
-                                            Spacing.Xs,
-                                            Icon(IconId.Lock, 18, Theme.Danger)
-                                                .Named("GoNotEnoughPowerBlocked")
-                                                .Sized(18, 18),
-                                            Icon(IconId.Skill, 18, Theme.Gold)
-                                                .Named("GoNotEnoughPowerWarning")
-                                                .Sized(18, 18),
-                                            Slot(
-                                                "LowPower",
-                                                ViewTemplate.Words("UI_Campaign_LowPower"),
-                                                TextStyle.Small
+                                        Spacing.S,
+                                        Icon(IconId.Skill, 20, Theme.Accent).Sized(20, 20),
+                                        // The marks follow the number, leaving the card's right side clear: the hint
+                                        // arrow that points at the card beside this one reaches over it.
+                                        Slot("TxtPower", "0", TextStyle.Heading),
+                                        Icon(IconId.Star, 18, Theme.Cash).Named("GoEnoughPower").Sized(18, 18),
+                                        Row(
+                                                Spacing.Xs,
+                                                Icon(IconId.Lock, 18, Theme.Danger)
+                                                    .Named("GoNotEnoughPowerBlocked")
+                                                    .Sized(18, 18),
+                                                Icon(IconId.Skill, 18, Theme.Gold)
+                                                    .Named("GoNotEnoughPowerWarning")
+                                                    .Sized(18, 18),
+                                                Slot(
+                                                    "LowPower",
+                                                    ViewTemplate.Words("UI_Campaign_LowPower"),
+                                                    TextStyle.Small
+                                                )
                                             )
-                                        )
-                                        .Named("GoNotEnoughPower"),
-                                    Spacer()
-                                ),
-                                Row(
-                                    Spacing.S,
-                                    Icon(IconId.Cash, 20, Theme.Cash).Sized(20, 20),
-                                    Slot("TxtCash", "0", TextStyle.Number).Fill(),
-                                    Slot("TxtGold", "", TextStyle.Small).Width(1),
-                                    Slot("TxtFragDrone", "", TextStyle.Small).Width(1)
+                                            .Named("GoNotEnoughPower"),
+                                        Spacer()
+                                    ),
+                                    Row(
+                                        Spacing.S,
+                                        Icon(IconId.Cash, 20, Theme.Cash).Sized(20, 20),
+                                        Slot("TxtCash", "0", TextStyle.Number).Fill(),
+                                        Slot("TxtGold", "", TextStyle.Small).Width(1),
+                                        Slot("TxtFragDrone", "", TextStyle.Small).Width(1)
+                                    )
                                 )
-                            )
-                            .Named("GoResourceGroup"),
-                        Words("UI_Campaign_FreeTrial", TextStyle.Small).Named("GoFreeTrial"),
-                        Words("UI_Campaign_Complete", TextStyle.Heading, UiAlignment.MiddleCenter).Named("GoComplete"),
-                        Primary("UI_Campaign_Play").Named("Btn").Height(50)
+                                .Named("GoResourceGroup"),
+                            // On the lower cards the free trial line comes and goes: the spare room stands over it, so
+                            // the name and the figures keep the card's top and Play its foot, level with the card beside
+                            // it whatever it shows. The upper cards show the same lines, centred.
+                            .. (i >= LowerCards ? (UiNode[])[Spacer()] : []),
+                            Words("UI_Campaign_FreeTrial", TextStyle.Small).Named("GoFreeTrial"),
+                            Words("UI_Campaign_Complete", TextStyle.Heading, UiAlignment.MiddleCenter)
+                                .Named("GoComplete"),
+                            Primary("UI_Campaign_Play").Named("Btn").Height(50),
+                        ]
                     )
                 )
                 .Named("Mission_" + kind)

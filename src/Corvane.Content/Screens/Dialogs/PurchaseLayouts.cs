@@ -69,7 +69,7 @@ static class PurchaseLayouts
         return image;
     }
 
-    /// <summary>The product and its price, the notice that no money is taken, Cancel and Buy.</summary>
+    /// <summary>The product, a first purchase's bonus, its price, the notice that no money is taken, Cancel and Buy.</summary>
     public static Template Sheet() =>
         ViewTemplate.Build<PurchaseSheetView>(
             "PurchaseSheet",
@@ -84,6 +84,10 @@ static class PurchaseLayouts
                             Column(
                                     Spacing.S,
                                     Slot("TxtProduct", "", TextStyle.Title),
+                                    // A pack's first purchase brings its bonus too: the sheet says so, as the card does.
+                                    new LabelNode("", TextStyle.Body, literal: true) { Colour = Theme.Cash }.Named(
+                                        "TxtBonus"
+                                    ),
                                     Slot("TxtPrice", "", TextStyle.Number)
                                 )
                                 .Fill()
@@ -101,6 +105,7 @@ static class PurchaseLayouts
                 var v = w.View;
                 v.TxtProduct = w.Text("TxtProduct");
                 v.TxtPrice = w.Text("TxtPrice");
+                v.TxtBonus = w.Text("TxtBonus");
                 w.Click("BtnBuy", static v => v.OnClickBuy());
                 w.Click("BtnCancel", static v => v.OnClickCancel());
                 w.Click("Close", static v => v.OnClickCancel(), backKey: true);

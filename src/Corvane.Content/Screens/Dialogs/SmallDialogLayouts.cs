@@ -27,17 +27,24 @@ static class SmallDialogLayouts
                             Spacing.Xl,
                             Panel(Icon(IconId.Drone, 150, Theme.Ticket).Named("ImgDrone").Sized(150, 150))
                                 .Sized(190, 190),
-                            Column(
-                                    Spacing.M,
+                            // The part stands low beside the drone, below the middle of the screen and left of it:
+                            // its tip opens towards the middle, up and to the right over these words, clear of the
+                            // title and the close button above and of OK below. Centred here, the tip grew from the
+                            // middle of the screen up over the title and the close button.
+                            new StackNode(
+                                vertical: true,
+                                [
                                     Slot("TxtDroneTechRegion", "", TextStyle.Heading),
-                                    Row(
-                                        Spacing.M,
-                                        IconButton(IconId.Drone).Named("GODroneFragment").Sized(64, 64),
-                                        Words("Find_Part_Tap", TextStyle.Dim, UiAlignment.MiddleLeft)
-                                            .Named("TxtFindPartHint")
-                                    )
-                                )
-                                .Fill()
+                                    Words("Find_Part_Tap", TextStyle.Dim, UiAlignment.MiddleLeft)
+                                        .Named("TxtFindPartHint"),
+                                    IconButton(IconId.Drone).Named("GODroneFragment").Sized(64, 64),
+                                ]
+                            )
+                            {
+                                Gap = Spacing.M,
+                                Stretch = false,
+                                Align = UiAlignment.LowerLeft,
+                            }.Fill()
                         ),
                         Footer(Main("UI_OK").Named("BtnOK").Width(200).Key("Enter"))
                     ),
@@ -47,6 +54,7 @@ static class SmallDialogLayouts
             {
                 var v = w.View;
                 v.TxtTitle = w.Title();
+                v.TxtTitle.SceneObject.Name = "TxtTitle"; // the title's name, as its field's
                 v.ImgDrone = w.Get<Image>("ImgDrone");
                 v.TxtDroneTechRegion = w.Text("TxtDroneTechRegion");
                 v.GODroneFragment = w.Obj("GODroneFragment");

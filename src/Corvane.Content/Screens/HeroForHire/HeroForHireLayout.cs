@@ -7,6 +7,7 @@ using Corvane.Content.Screens.Weapons;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Localisation;
 using Corvane.Game.Screens.HeroForHire;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -97,10 +98,23 @@ public static class HeroForHireLayout
                     .Pinned(new Vector2(0.5f, 1), new Vector2(-20, -132), new Vector2(400, 540)),
                 Video("Card").Pinned(new Vector2(0.5f, 1), new Vector2(396, -132), new Vector2(400, 540)),
                 Caption("UI_Heroes_Hint", TextStyle.Dim)
-                    .Pinned(new Vector2(0, 0), new Vector2(250, Spacing.Xl), new Vector2(980, 60))
+                    .Pinned(new Vector2(0, 0), new Vector2(250, Spacing.Xl), new Vector2(980, 60)),
+                // A card's purchase is asked over the whole dimmed screen: inside the card it lay on the card's
+                // own stats and price, and the other card's BUY stayed live beside it.
+                SkinConfirm("L_"),
+                SkinConfirm("R_")
             )
             .Stretched()
             .Named("HireHeroMainUI");
+
+    static UiNode SkinConfirm(string p) =>
+        Column(
+                Dim(),
+                Confirm(p, "UI_Heroes_ConfirmSkin", 400, p + "ConfirmPanel")
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(400, 360))
+            )
+            .Stretched()
+            .Named(p + "GoConfirmBuy");
 
     static UiNode SkinCard(string p) =>
         Panel(
@@ -120,8 +134,7 @@ public static class HeroForHireLayout
                             Icon(IconId.Star, 24, Theme.Accent).Sized(24, 24),
                             Words("UI_Heroes_Damage", TextStyle.Dim, UiAlignment.MiddleLeft).Fill(),
                             Slot(p + "TxtPowerIncrease", "", TextStyle.Number, UiAlignment.MiddleRight).Width(90),
-                            PowerMark(16),
-                            Slot(p + "TxtPowerIncreaseValue", "", TextStyle.Small, UiAlignment.MiddleLeft).Width(56)
+                            PowerChange(16, p + "TxtPowerIncreaseValue", 56)
                         )
                         .Height(30),
                     Row(
@@ -144,8 +157,7 @@ public static class HeroForHireLayout
                     Secondary("UI_Heroes_Upgrade", IconId.Plus).Named(p + "BtnUp").Height(56)
                 )
             )
-            .Named(p + "Card")
-            .WithOverlay(Confirm(p, "UI_Heroes_ConfirmSkin", 360));
+            .Named(p + "Card");
 
     static UiNode Video(string p) =>
         new PanelNode(
@@ -175,7 +187,7 @@ public static class HeroForHireLayout
         new PanelNode(
             Row(
                 Spacing.M,
-                new PictureNode().Named(p + "VideoRaw").Sized(PerkStripHeight - 16, PerkStripHeight - 16),
+                new PictureNode().Named(p + "VideoRaw").Sized(PerkPicture, PerkPicture),
                 Column(
                         Spacing.Xs,
                         Row(
@@ -187,7 +199,7 @@ public static class HeroForHireLayout
                         Slot(p + "VideoTxtSkillDes", "", TextStyle.Dim, UiAlignment.UpperLeft).Fill()
                     )
                     // The words wrap in what the stand leaves of the strip.
-                    .Width(width - PerkStripHeight - 2 * Spacing.M)
+                    .Width(width - PerkPicture - 16 - 2 * Spacing.M)
             )
         )
         {
@@ -197,7 +209,9 @@ public static class HeroForHireLayout
             .Named(p + "Video")
             .Height(PerkStripHeight);
 
-    const float PerkStripHeight = 112;
+    // Room for the skill name and five lines of its words, as the longest skill texts of the skins run.
+    const float PerkStripHeight = 150;
+    const float PerkPicture = 96;
 
     // ---- Purchase panel ----
 
@@ -218,14 +232,7 @@ public static class HeroForHireLayout
                                             Words("UI_Heroes_Damage", TextStyle.Heading, UiAlignment.MiddleLeft).Fill(),
                                             Slot("BuyTxtPowerIncrease", "", TextStyle.Number, UiAlignment.MiddleRight)
                                                 .Width(100),
-                                            PowerMark(20),
-                                            Slot(
-                                                    "BuyTxtPowerIncreaseValue",
-                                                    "",
-                                                    TextStyle.Small,
-                                                    UiAlignment.MiddleLeft
-                                                )
-                                                .Width(70)
+                                            PowerChange(20, "BuyTxtPowerIncreaseValue", 70)
                                         )
                                         .Height(40),
                                     Row(
@@ -253,7 +260,7 @@ public static class HeroForHireLayout
                                         )
                                         .Named("BuyGoBtnBuy")
                                         .Height(156),
-                                    Primary("UI_Heroes_Equip", IconId.Hero).Named("BtnEquipHero").Height(64)
+                                    Primary("UI_Weapon_Equip", IconId.Hero).Named("BtnEquipHero").Height(64)
                                 )
                                 .Fill()
                         )
@@ -274,7 +281,7 @@ public static class HeroForHireLayout
                 Panel(
                         Column(
                             Spacing.M,
-                            Words("UI_Heroes_Hired_Title", TextStyle.Title, UiAlignment.MiddleCenter).Height(40),
+                            Slot("SuccessTxtTitle", "", TextStyle.Title, UiAlignment.MiddleCenter).Height(40),
                             Slot("SuccessTxtName", "", TextStyle.Heading, UiAlignment.MiddleCenter).Height(32),
                             Picture("SuccessIconHero").Fill(),
                             BonusRow("SuccessTxtPowerIncrease", "SuccessTxtPowerIncreaseValue"),
@@ -424,14 +431,19 @@ public static class HeroForHireLayout
     /// <summary>Marks the bracketed figure after a bonus as the loadout power that it adds.</summary>
     static UiNode PowerMark(float size) => Icon(IconId.Skill, size, Theme.Accent).Sized(size, size);
 
+    // The power mark with the change in power beside it, as one piece that says what power is at a click.
+    static UiNode PowerChange(float mark, string value, float width) =>
+        Row(Spacing.S, PowerMark(mark), Slot(value, "", TextStyle.Small, UiAlignment.MiddleLeft).Width(width))
+            .Named(value + "Power")
+            .Width(mark + Spacing.S + width);
+
     static UiNode BonusRow(string bonus, string value) =>
         Row(
                 Spacing.S,
                 Spacer(),
                 Icon(IconId.Star, 24, Theme.Accent).Sized(24, 24),
                 Slot(bonus, "", TextStyle.Number, UiAlignment.MiddleCenter).Width(100),
-                PowerMark(18),
-                Slot(value, "", TextStyle.Small, UiAlignment.MiddleLeft).Width(90),
+                PowerChange(18, value, 90),
                 Spacer()
             )
             .Height(32);
@@ -467,7 +479,7 @@ public static class HeroForHireLayout
             )
             .Height(32);
 
-    static UiNode Confirm(string p, string questionKey, float width) =>
+    static UiNode Confirm(string p, string questionKey, float width, string? name = null) =>
         new PanelNode(
             Column(
                 Spacing.M,
@@ -490,7 +502,9 @@ public static class HeroForHireLayout
         {
             Fill = Theme.PanelRaised,
         }
-            .Named(p + "GoConfirmBuy")
+            // It stands over the card's own words: a solid plate, so they do not show through the question.
+            .Opaque()
+            .Named(name ?? p + "GoConfirmBuy")
             .Sized(width, 360);
 
     // ---- Wiring ----
@@ -552,7 +566,7 @@ public static class HeroForHireLayout
         buy.TxtHero = w.Text("BuyTxtHero");
         buy.TxtDes = w.Text("BuyTxtDes");
         buy.TxtPowerIncrease = w.Text("BuyTxtPowerIncrease");
-        buy.TxtPowerIncreaseValue = Rich(w.Text("BuyTxtPowerIncreaseValue"));
+        buy.TxtPowerIncreaseValue = PowerValue(w.Text("BuyTxtPowerIncreaseValue"));
         buy.TxtBenefit = w.Text("BuyTxtBenefit");
         buy.TxtBenefitValue = w.Text("BuyTxtBenefitValue");
         buy.TxtPrice = w.Text("BuyTxtPrice");
@@ -577,14 +591,21 @@ public static class HeroForHireLayout
         w.Click("BuyBtnConfirm", static v => v.HireHeroBuy?.OnBtnConfirmBuy());
 
         // Success after a purchase.
+        success.TxtTitle = w.Text("SuccessTxtTitle");
         success.TxtName = w.Text("SuccessTxtName");
         success.IconHero = HeroPictureOf(w, "SuccessIconHero", turning: true);
         success.TxtPowerIncrease = w.Text("SuccessTxtPowerIncrease");
-        success.TxtPowerIncreaseValue = Rich(w.Text("SuccessTxtPowerIncreaseValue"));
+        success.TxtPowerIncreaseValue = PowerValue(w.Text("SuccessTxtPowerIncreaseValue"));
         success.TxtBenefit = w.Text("SuccessTxtBenefit");
         success.TxtBenefitValue = w.Text("SuccessTxtBenefitValue");
         success.IconBenefit = w.Obj("SuccessIconBenefit").GetComponentInChildren<Image>(includeInactive: true);
         success.GoBtnClaim = w.Obj("BtnSuccessClaim");
+        var equipCaption = w.Obj("BtnSuccessEquip").GetComponentInChildren<Text>(includeInactive: true)!;
+        success.TxtEquip =
+            equipCaption.SceneObject.GetComponent<LocalizedText>()
+            ?? equipCaption.SceneObject.AddComponent<LocalizedText>();
+        success.TxtEquip.text = equipCaption;
+        success.TxtEquip.key = "UI_Heroes_Equip";
         success.HireHeroMainUIVideo = WireVideo(w, "Success");
         w.Click("BtnSuccessClaim", static v => v.HireHeroBuySuccess?.OnBtnClaim());
         w.Click("BtnSuccessEquip", static v => v.HireHeroBuySuccess?.OnBtnEquip());
@@ -594,9 +615,9 @@ public static class HeroForHireLayout
         up.IconHeroNext = HeroPictureOf(w, "UpIconHeroNext", turning: false);
         up.IconHeroConfirm = HeroPictureOf(w, "UpIconHeroConfirm", turning: false);
         up.TxtPowerIncrease = w.Text("UpTxtPowerIncrease");
-        up.TxtPowerIncreaseValue = Rich(w.Text("UpTxtPowerIncreaseValue"));
+        up.TxtPowerIncreaseValue = PowerValue(w.Text("UpTxtPowerIncreaseValue"));
         up.TxtPowerIncreaseNext = w.Text("UpTxtPowerIncreaseNext");
-        up.TxtPowerIncreaseNextValue = Rich(w.Text("UpTxtPowerIncreaseNextValue"));
+        up.TxtPowerIncreaseNextValue = PowerValue(w.Text("UpTxtPowerIncreaseNextValue"));
         up.TxtPrice = w.Text("UpTxtPrice");
         up.TxtPriceSale = Struck(w.Text("UpTxtPriceSale"));
         up.TxtPriceConfirm = w.Text("UpTxtPriceConfirm");
@@ -610,7 +631,7 @@ public static class HeroForHireLayout
 
         upSuccess.IconHero = HeroPictureOf(w, "UpSuccessIconHero", turning: true);
         upSuccess.TxtPowerIncrease = w.Text("UpSuccessTxtPowerIncrease");
-        upSuccess.TxtPowerIncreaseValue = Rich(w.Text("UpSuccessTxtPowerIncreaseValue"));
+        upSuccess.TxtPowerIncreaseValue = PowerValue(w.Text("UpSuccessTxtPowerIncreaseValue"));
         w.Click("BtnUpSuccessClaim", static v => v.HireHeroUpSkinSuccess?.OnBtnClaim());
         w.Click("BtnUpSuccessEquip", static v => v.HireHeroUpSkinSuccess?.OnBtnEquip());
 
@@ -656,7 +677,7 @@ public static class HeroForHireLayout
         card.IconSkill = w.Obj(p + "IconSkill").GetComponentInChildren<Image>(includeInactive: true);
         card.TxtSkillName = w.Text(p + "TxtSkillName");
         card.TxtPowerIncrease = w.Text(p + "TxtPowerIncrease");
-        card.TxtPowerIncreaseValue = Rich(w.Text(p + "TxtPowerIncreaseValue"));
+        card.TxtPowerIncreaseValue = PowerValue(w.Text(p + "TxtPowerIncreaseValue"));
         card.TxtHero = w.Text(p + "TxtHero");
         card.TxtPrice = w.Text(p + "TxtPrice");
         card.TxtPriceConfirm = w.Text(p + "TxtPriceConfirm");
@@ -680,9 +701,17 @@ public static class HeroForHireLayout
         return picture;
     }
 
-    static Text Rich(Text text)
+    // The change in power beside the power mark: a click on either shows what power is, as a click on the top bar's
+    // power does, since "(35)" beside the mark names no unit of its own.
+    static Text PowerValue(Text text)
     {
         text.RichText = true;
+        var mark = text.SceneObject.Transform.Parent!.SceneObject;
+        mark.AddComponent<Image>().Color = Vector4.Zero;
+        mark.AddComponent<Engine.UI.Controls.Button>();
+        mark.AddComponent<Game.Shell.Widgets.Rewards.AutoShowToolTip>().toolTipType = Game.Shell
+            .TOOL_TIP_TYPE
+            .HERO_POWER;
         return text;
     }
 }

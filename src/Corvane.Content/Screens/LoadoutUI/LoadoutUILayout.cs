@@ -521,6 +521,7 @@ public static class LoadoutUILayout
         card.NameTxt.MinSize = Theme.Size.Small;
         card.NameTxt.AutoSize = true;
         card.TxtLevel = o.Transform.FindDeep("Level")?.SceneObject.GetComponent<Text>();
+        card.TxtLevel?.RichText = true; // the overdrive colour
         card.TxtPower = o.Transform.FindDeep("Power")?.SceneObject.GetComponent<Text>();
         card.TxtPrice = o.Transform.FindDeep("Price")?.SceneObject.GetComponent<Text>();
         var picture = o.Transform.FindDeep("Gun")!;

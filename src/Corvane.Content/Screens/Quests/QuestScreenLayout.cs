@@ -150,7 +150,7 @@ public static class QuestScreenLayout
                     .Padded(new UiPadding(Spacing.S))
                     .Opaque()
                     .Named("DailyRows")
-                    .Fill(),
+                    .Across(),
             ]
         )
         {
@@ -158,6 +158,15 @@ public static class QuestScreenLayout
             Stretch = false,
             Align = UiAlignment.UpperCenter,
         }.UnderTabs();
+
+    // Takes the spare width of its row, and only the height of what it holds: a plate stretched to the screen's
+    // foot left a bare band under the day's few rows.
+    static T Across<T>(this T node)
+        where T : UiNode
+    {
+        node.Grow = new Vector2(1, 0);
+        return node;
+    }
 
     // The daily login calendar, centred under the tabs.
     static UiNode LoginPage() =>
@@ -177,8 +186,12 @@ public static class QuestScreenLayout
         };
         // Developer: puts every quest of the page back to its start; over the page's top right, beside the tabs.
         rows.Overlays.Add(ResetAll());
-        // The rows stand on one plate, so the street's signs do not show between them.
-        return Panel(rows).Padded(new UiPadding(Spacing.S)).Opaque().Named(list + "Plate").UnderTabs();
+        // The rows stand on one plate, so the street's signs do not show between them; the plate is as tall as its
+        // rows, since stretched to the screen's foot it left a bare band under the last one.
+        return new StackNode(true, [Panel(rows).Padded(new UiPadding(Spacing.S)).Opaque().Named(list + "Plate")])
+        {
+            Align = UiAlignment.UpperCenter,
+        }.UnderTabs();
     }
 
     static UiNode ResetAll()

@@ -241,7 +241,27 @@ public static class MainBaseLayout
         public Game.Screens.HeroForHire.HeroPicture? Picture;
         public Engine.UI.Text? HeroName;
 
-        protected override void OnEnable()
+        string shownHero = "";
+        string shownSkin = "";
+        int shownEvolution = -1;
+
+        protected override void OnEnable() => Refresh();
+
+        // The base gives back the region a locked tab on the map only looked at once its view starts, after this
+        // badge has shown; the badge follows the hero in use from then on.
+        protected override void Update()
+        {
+            string hero = Game.Player.UserData.SINGLE.Value?.CurSelectedHero ?? Game.Hub.MainGame.DefaultHeroName;
+            string skin = Game.Hub.MainGameHeroSkin.GetCurFragmentSkinHero(hero);
+            if (
+                hero != shownHero
+                || skin != shownSkin
+                || Game.Hub.MainGameHeroSkin.GetCurEvolveSkin(skin) != shownEvolution
+            )
+                Refresh();
+        }
+
+        void Refresh()
         {
             string hero = Game.Player.UserData.SINGLE.Value?.CurSelectedHero ?? Game.Hub.MainGame.DefaultHeroName;
             Game.Screens.HeroForHire.HeroScreenTexts.Set(
@@ -251,7 +271,11 @@ public static class MainBaseLayout
                 )
             );
             string skin = Game.Hub.MainGameHeroSkin.GetCurFragmentSkinHero(hero);
-            Picture?.Show(Game.Hub.HERO_SPRITE_TYPE.AVATAR, skin, Game.Hub.MainGameHeroSkin.GetCurEvolveSkin(skin));
+            int evolution = Game.Hub.MainGameHeroSkin.GetCurEvolveSkin(skin);
+            Picture?.Show(Game.Hub.HERO_SPRITE_TYPE.AVATAR, skin, evolution);
+            shownHero = hero;
+            shownSkin = skin;
+            shownEvolution = evolution;
         }
     }
 

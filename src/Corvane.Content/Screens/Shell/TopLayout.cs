@@ -65,7 +65,7 @@ public static class TopLayout
                                 // Power is a region's (its guns, hero and drones): the region stands under the word,
                                 // so a hero page of region 2 reading another figure than the camp says why.
                                 Column(
-                                        new LabelNode("UI_Top_Power", TextStyle.Dim),
+                                        new LabelNode("UI_Top_Power", TextStyle.Dim) { Name = "TxtPowerWord" },
                                         new LabelNode("", TextStyle.Small, literal: true)
                                         {
                                             Name = PowerRegionName,
@@ -171,7 +171,7 @@ public static class TopLayout
         settings.actionTemplatePath = ""; // no second action after the change
         WireMailButton(ShellTemplates.Find(root, "BtnMail"));
         // The bar outlives screens, so its labels follow a change of language.
-        var powerLabel = ShellTemplates.Find<Text>(root, "Text UI_Top_Power");
+        var powerLabel = ShellTemplates.Find<Text>(root, "TxtPowerWord");
         var localized = powerLabel.SceneObject.AddComponent<Corvane.Game.Localisation.LocalizedText>();
         localized.key = "UI_Top_Power";
         localized.text = powerLabel;

@@ -20,6 +20,9 @@ public static class TopMostVfxLayout
     /// <summary>The flying icons' sort offset: above the interface's root canvas, below the opening overlay's (50).</summary>
     public const int AboveInterface = 10;
 
+    /// <summary>The share of its flight over which an icon fades in from the touch.</summary>
+    const float FadeInShare = 0.2f;
+
     public static void Register() => ShellTemplates.Register<TopMostVfxView>(ViewName, Describe, Wire);
 
     static UiNode Describe(TopMostVfxView view) =>
@@ -57,6 +60,14 @@ public static class TopMostVfxLayout
         flight.ResourceCountText = ShellTemplates.Find<Text>(icon, "Count");
         flight.GroupFade = icon.AddComponent<CanvasGroup>();
         flight.GroupFade.BlocksRaycasts = false;
+        // An icon waiting its turn stays at the touch, with its curve's first look: unseen there, or the gold and cash
+        // of one claim stand stacked at the touch with their amounts run together. It fades in as it leaves, while a
+        // pair that left together still lies close.
+        flight.AlphaCurve = new Engine.Maths.AnimationCurve(
+            new Engine.Maths.Keyframe(0, 0),
+            new Engine.Maths.Keyframe(FadeInShare, 1),
+            new Engine.Maths.Keyframe(1, 1)
+        );
         view.EffectResourceTemplate = icon;
         icon.SetActive(false);
     }

@@ -33,15 +33,19 @@ public static class StoryCast
         Back = Prop.Backpack,
     };
 
-    /// <summary>The doctor: slight, in a pale coat over office clothes.</summary>
+    /// <summary>
+    /// The doctor: slight, in a pale coat over a dark blouse, bare-headed with dark hair. The studio lights her coat
+    /// near white: a pale cap and the palest skin over it made her one white figure on the story's white light.
+    /// </summary>
     static readonly Look Haldane = Looks.HeroFemale with
     {
         Height = 1.66f,
         Build = 0.35f,
-        Skin = Palette.SkinTones[0],
+        Skin = Palette.SkinTones[1],
         Hair = HairStyle.Long,
-        HairColour = Palette.HairColours[2],
-        Outfit = Outfit.Office(Palette.Medic),
+        HairColour = Palette.HairColours[1],
+        Outfit = Outfit.Office(Palette.Medic) with { Vest = Palette.Charcoal },
+        Head = Prop.None,
         Back = Prop.None,
     };
 
@@ -91,7 +95,9 @@ public static class StoryCast
         var kind = look == HeroLook ? HeroStudio.KindOf(skin) ?? Kind(look) : Kind(look);
         if (kind is null)
             return null;
-        var picture = ModelPortrait.Character(world, kind, seed: 7, width: 256, height: 320);
+        // The hero is the body he fights in, the battle's and the hero camp's own (seed 0): another seed dressed him
+        // in other clothes and hair there.
+        var picture = ModelPortrait.Character(world, kind, seed: look == HeroLook ? 0UL : 7UL, width: 256, height: 320);
         byLook[key] = picture;
         return picture;
     }

@@ -26,6 +26,13 @@ static class StoryPlacePainter
         return [.. scene.Feet.Select(f => (f.What, f.Foot, scene.OnGround(f.Foot)))];
     }
 
+    /// <summary>
+    /// The picture boxes of the drums and of the sandbag wall across the road, in picture pixels from the top left
+    /// (top left and bottom right corners).
+    /// </summary>
+    public static IReadOnlyList<(string What, Vector2 Min, Vector2 Max)> Outlines(StoryPlace story, Place place) =>
+        Draw(story, place).Scene.Boxes;
+
     static (PaintCanvas Canvas, Scene Scene) Draw(StoryPlace story, Place place)
     {
         int width = LoadingBackgrounds.Width,
@@ -41,7 +48,10 @@ static class StoryPlacePainter
             _ => 0.6f,
         };
         int h = (int)(height * horizon);
-        var s = new Scene(c, rng, place, h, story.Ground);
+        var s = new Scene(c, rng, place, h, story.Ground)
+        {
+            WallAcrossRoad = story.Features.Contains(StoryFeature.Sandbags),
+        };
 
         if (inside)
             s.Interior(story.Ground);
@@ -94,6 +104,27 @@ static class StoryPlacePainter
         public List<(string What, Vector2 Foot)> Feet { get; } = [];
 
         void Stands(string what, float x, float y) => Feet.Add((what, V(x, y)));
+
+        /// <summary>The boxes of the drums and of the sandbag wall across the road.</summary>
+        public List<(string What, Vector2 Min, Vector2 Max)> Boxes { get; } = [];
+
+        /// <summary>Whether the place has a sandbag wall across the road, which the drums stand clear of.</summary>
+        public bool WallAcrossRoad { get; set; }
+
+        /// <summary>
+        /// The sandbag wall across the road: its ends, its top and its foot. In an alley it runs from wall to wall,
+        /// where its bottom row meets the road.
+        /// </summary>
+        (float X0, float X1, float Top, float Foot) RoadWallSpan()
+        {
+            float top = h + (H - h) * 0.16f,
+                foot = top + 34 * 0.7f * (1 + 0.82f),
+                x0 = W * 0.28f,
+                x1 = W * 0.72f;
+            if (InAlley)
+                (x0, x1) = (MathF.Max(x0, WallFootX(-1, foot) + 4), MathF.Min(x1, WallFootX(1, foot) - 4));
+            return (x0, x1, top, foot);
+        }
 
         bool InAlley => ground is StoryGround.Alley or StoryGround.DeadEnd;
 
@@ -463,16 +494,11 @@ static class StoryPlacePainter
                     break;
                 case StoryFeature.Sandbags:
                 {
-                    // Across the road; in an alley from wall to wall, where the bottom row meets the road.
-                    float top = h + (H - h) * 0.16f,
-                        foot = top + 34 * 0.7f * (1 + 0.82f),
-                        x0 = W * 0.28f,
-                        x1 = W * 0.72f;
-                    if (InAlley)
-                        (x0, x1) = (MathF.Max(x0, WallFootX(-1, foot) + 4), MathF.Min(x1, WallFootX(1, foot) - 4));
+                    var (x0, x1, top, foot) = RoadWallSpan();
                     Sandbags(x0, x1, top, 2, 0.7f);
                     Stands("sandbags", x0, foot);
                     Stands("sandbags", x1, foot);
+                    Boxes.Add(("sandbags", V(x0, top), V(x1, foot)));
                     break;
                 }
                 case StoryFeature.Crates:
@@ -489,9 +515,6 @@ static class StoryPlacePainter
                     break;
                 case StoryFeature.PatrolCar:
                     PatrolCar();
-                    break;
-                case StoryFeature.WaterTank:
-                    WaterTank();
                     break;
                 case StoryFeature.Boat:
                     Boat();
@@ -773,22 +796,6 @@ static class StoryPlacePainter
             Stands("patrol car", cx + 180, y1);
         }
 
-        void WaterTank()
-        {
-            // A water tower on its legs over the roof, on the right, against the sky.
-            float cx = W * 0.82f,
-                top = h - 380;
-            var wood = Wood * 0.14f + Dark;
-            c.Rect(cx - 90, top, cx + 90, top + 190, wood, 1);
-            c.Polygon([V(cx - 100, top), V(cx, top - 70), V(cx + 100, top)], wood * 0.8f, 1);
-            for (float y = top + 30; y < top + 190; y += 40)
-                c.Rect(cx - 92, y, cx + 92, y + 5, Metal * 0.25f, 1);
-            foreach (float x in (ReadOnlySpan<float>)[-80f, -20f, 40f, 78f])
-                c.Rect(cx + x, top + 190, cx + x + 8, h - 16, wood * 0.8f, 1);
-            c.Line(V(cx - 80, top + 210), V(cx + 86, h - 30), 3, wood * 0.8f, 1);
-            c.Line(V(cx + 86, top + 210), V(cx - 80, h - 30), 3, wood * 0.8f, 1);
-        }
-
         void Boat()
         {
             // A trawler moored at the quay, a lamp on its wheelhouse.
@@ -1029,8 +1036,17 @@ static class StoryPlacePainter
                     foot = H * y,
                     rw = 46 * size,
                     tall = 120 * size;
+                // A drum that would stand in the sandbag wall across the road stands beside its nearer end instead;
+                // those wholly behind it stay there.
+                if (WallAcrossRoad)
+                {
+                    var wall = RoadWallSpan();
+                    if (foot > wall.Top && cx + rw > wall.X0 && cx - rw < wall.X1)
+                        cx = cx < (wall.X0 + wall.X1) / 2 ? wall.X0 - rw - 12 : wall.X1 + rw + 12;
+                }
                 var shade = steel * (0.8f + 0.3f * rng.NextSingle());
                 Stands("drum", cx, foot);
+                Boxes.Add(("drum", V(cx - rw, foot - tall), V(cx + rw, foot)));
                 c.Rect(cx - rw, foot - tall, cx + rw, foot, shade, 1);
                 Ellipse(V(cx, foot - tall), rw, 10 * size, shade * 1.3f);
                 foreach (float band in (ReadOnlySpan<float>)[0.3f, 0.7f])

@@ -45,7 +45,6 @@ public enum StoryFeature
     Truck,
     Bridge,
     PatrolCar,
-    WaterTank,
     Boat,
     Containers,
     PumpHouse,
@@ -96,7 +95,7 @@ public static class StoryPlaces
         new("barrel_lane", 1, StoryGround.Street, [StoryFeature.Bridge, StoryFeature.Barrels], StoryWeather.Embers),
         new("warehouse", 1, StoryGround.Hall, [StoryFeature.Crates]),
         new("side_door", 1, StoryGround.Alley, [StoryFeature.BackDoor, StoryFeature.Crates], StoryWeather.Rain),
-        new("rooftop", 1, StoryGround.Roof, [StoryFeature.WaterTank]),
+        new("alley_mouth", 1, StoryGround.Street, [StoryFeature.Truck, StoryFeature.Crates]),
         new("patrol_car", 1, StoryGround.Street, [StoryFeature.PatrolCar, StoryFeature.Sandbags]),
         new("safehouse", 1, StoryGround.Room, [StoryFeature.MapBoard, StoryFeature.Sandbags]),
         // The harbour.
@@ -114,7 +113,8 @@ public static class StoryPlaces
             "shift_yard",
             4,
             StoryGround.Street,
-            [StoryFeature.Barrels, StoryFeature.Sandbags, StoryFeature.Floodlights],
+            // Painted from the back: the posts and their wire, the drums at the wall's ends, the wall nearest.
+            [StoryFeature.Floodlights, StoryFeature.Barrels, StoryFeature.Sandbags],
             StoryWeather.Embers
         ),
         new("foundry_gate", 4, StoryGround.Street, [StoryFeature.Gate], StoryWeather.Embers),

@@ -376,7 +376,9 @@ public static class TutorialLayouts
                 w.Click(v.GoTouchToContinue, static view => view.OnBtnContinue());
                 w.Click("BtnSkip", static view => view.OnBtnSkip());
                 // After the view's own Continue is wired: the story's Continue takes the same name.
-                v.ArrTutorialStoryTellerPlay = [StoryPlayer(w, StoryLines[0])];
+                var story = StoryPlayer(w, StoryLines[0]);
+                v.ArrTutorialStoryTellerPlay = [story];
+                v.ArrGOGroup[(int)TutorialViewStyle.StoryTeller] = StoryTouch(w.Obj("GroupStoryTeller"), story);
                 foreach (var group in v.ArrGOGroup)
                     group?.SetActive(false);
                 v.GoTouchToContinue.SetActive(false);
@@ -422,6 +424,27 @@ public static class TutorialLayouts
         layer.AddComponent<Image>().Color = Vector4.Zero;
         layer.AddComponent<Engine.UI.Controls.Button>();
         button.Transform.SetParent(layer.Transform, false);
+        return layer;
+    }
+
+    /// <summary>
+    /// A told story takes a tap anywhere as its Continue, as its lines wait for one: a clear layer over the whole
+    /// screen holds the story's box, so the screen beneath cannot be left, nor its buttons pressed, while the story is
+    /// told. The layer stands for the story's group, shown and hidden with it.
+    /// </summary>
+    static SceneObject StoryTouch(SceneObject box, TutorialStoryTellerPlay player)
+    {
+        var layer = new SceneObject(box.World, "StoryTouch");
+        var parent = box.Transform.Parent!;
+        layer.Transform.SetParent(parent, false);
+        layer.Transform.SetSiblingIndex(box.Transform.GetSiblingIndex());
+        layer.AddComponent<LayoutElement>().IgnoreLayout = true;
+        RectTransform.Of(layer).Stretch();
+        layer.AddComponent<Image>().Color = Vector4.Zero;
+        layer
+            .AddComponent<Engine.UI.Controls.Button>()
+            .OnClick.AddCall(player, static (p, _) => ((TutorialStoryTellerPlay)p).OnBtnClickCountinue(), null);
+        box.Transform.SetParent(layer.Transform, false);
         return layer;
     }
 

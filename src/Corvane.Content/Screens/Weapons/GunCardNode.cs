@@ -200,6 +200,7 @@ public sealed class GunCardNode : UiNode
         b.Color = Theme.Accent;
         b.RaycastTarget = false;
         card.TxtLevel = Text(top, "Level", TextStyle.Small, Vector2.Zero, new Vector2(-70, 0), UiAlignment.MiddleRight);
+        card.TxtLevel.RichText = true; // the overdrive colour
         var word = Text(top, "LevelWord", TextStyle.Small, Vector2.Zero, new Vector2(-84, 0), UiAlignment.MiddleRight);
         word.Value = Dialogs.ViewTemplate.Words("UI_Loadout_Level");
         word.Color = Theme.TextDim;

@@ -136,7 +136,8 @@ public static class WeaponUILayout
                                 .Fill(),
                             Column(
                                     Spacing.Xs,
-                                    Words("UI_Weapon_PowerMax", TextStyle.Dim, UiAlignment.MiddleRight),
+                                    Words("UI_Weapon_PowerMax", TextStyle.Dim, UiAlignment.MiddleRight)
+                                        .Named("PowerMaxWord"),
                                     Slot("PowerMaxTxt", "0", TextStyle.Number, UiAlignment.MiddleRight)
                                 )
                                 .Width(200)

@@ -1,6 +1,7 @@
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
 
 namespace Corvane.Game.Screens.HeroForHire;
 
@@ -16,8 +17,17 @@ public sealed class HireHeroBuySuccess : Behaviour
     public Text? TxtBenefitValue;
     public Text? TxtName;
 
+    /// <summary>The panel's title: a hero is hired, a skin is bought.</summary>
+    public Text? TxtTitle;
+
+    public const string HiredTitleKey = "UI_Heroes_Hired_Title";
+    public const string SkinBoughtTitleKey = "UI_Heroes_SkinBought_Title";
+
     public HireHeroMainUIVideo? HireHeroMainUIVideo;
     public SceneObject? GoBtnClaim;
+
+    /// <summary>The equip button's caption: a hero is equipped, a skin is worn.</summary>
+    public LocalizedText? TxtEquip;
 
     [NotCopied]
     public string heroName = "";
@@ -40,6 +50,8 @@ public sealed class HireHeroBuySuccess : Behaviour
                 ? skin.StrName
             : "";
         HeroScreenTexts.Set(TxtName, HeroScreenTexts.Localize(nameKey));
+        HeroScreenTexts.Set(TxtTitle, HeroScreenTexts.Localize(isDefault ? HiredTitleKey : SkinBoughtTitleKey));
+        TxtEquip?.SetKey(isDefault ? "UI_Weapon_Equip" : "UI_Heroes_Equip");
         if (!isDefault)
         {
             var row = MainGameHeroSkin.GetConfigHeroSkinDamageBuff(skinName);

@@ -51,6 +51,7 @@ public sealed class TutorialWaitMeleeAttack : TutorialStep
             {
                 var view = HeroInGameInputRef.Instance?.HeroInBattleViewController;
                 view?.AutoFireSetFireTarget(zombie.GetAimPosition(Zombies.ZombiePartType.BodyUp), false);
+                view?.ForceLateUpdate();
                 done = true;
                 return;
             }

@@ -111,6 +111,10 @@ public sealed class EffectCollectResourceController : Behaviour
             if (nativeSize)
                 ResourceImage.SetNativeSize();
         }
+        // A delayed icon waits at its start with the look its curve opens with, so a curve that fades in keeps the
+        // icons waiting their turn out of sight.
+        if (GroupFade is not null)
+            GroupFade.Alpha = AlphaCurve.Evaluate(0);
         started = true;
         Pri_Update();
     }

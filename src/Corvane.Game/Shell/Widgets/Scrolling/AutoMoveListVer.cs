@@ -61,9 +61,14 @@ public sealed class AutoMoveListVer : Behaviour
         autoScroll = true;
         float limit = (content.Rect.Height - viewHeight) / 2;
         float p = items[index].Transform.LocalPosition.Y;
-        if (p > offset + limit)
+        // The limits are half the scroll range either side of the content's middle, so the item is weighed by its
+        // height over that middle; the goal position is reckoned from the content's own pivot. With the content hung
+        // from its top, an item's height over its pivot put the first card past the lower limit, and the list glided
+        // to its end and cut the first row under the view's top.
+        float fromMiddle = p + (content.Pivot.Y - 0.5f) * content.Rect.Height;
+        if (fromMiddle > offset + limit)
             desHorilNormalPos = 1;
-        else if (p < offset - limit)
+        else if (fromMiddle < offset - limit)
             desHorilNormalPos = 0;
         else
         {
