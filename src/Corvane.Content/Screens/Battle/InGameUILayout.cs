@@ -534,7 +534,8 @@ public static class InGameUILayout
                                     .Named("RowKilled"),
                                 Row(
                                         Spacing.S,
-                                        Body("UI_MissionResult_HeadShots"),
+                                        // Kills by a shot to the head, in the words of the head-kill quest.
+                                        Body("UI_MissionResult_HeadShots").Named("TxtHeadShotTitle"),
                                         Spacer(),
                                         Number(0, Theme.Gold).Named("TxtHeadShot")
                                     )
