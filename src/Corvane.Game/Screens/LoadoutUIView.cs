@@ -281,7 +281,7 @@ public class LoadoutUIView : BaseView, IViewStateListenser
             && skins.Index_FragmentSkinHero.TryGetValue(skin, out var skinRow)
         )
             // Under the hero's own name, the skin's name alone read as a second name of the hero.
-            TxtName.Value = Format(Localize("UI_Loadout_Skin_Worn"), Localize(skinRow.StrName));
+            TxtName.Value = Format(Localize("UI_Skin_Worn"), Localize(skinRow.StrName));
         if (
             ImgHero is not null
             && MainGameHeroSkin.GetHeroSpriteFromName(HERO_SPRITE_TYPE.FULL, hero, true) is { } sprite
