@@ -559,7 +559,7 @@ public static class TutorialLayouts
         next.GetComponent<Engine.UI.Controls.Button>()!
             .OnClick.AddCall(player, static (p, _) => ((TutorialStoryTellerPlay)p).OnBtnClickCountinue(), null);
         skip.GetComponent<Engine.UI.Controls.Button>()!
-            .OnClick.AddCall(player, static (p, _) => ((TutorialStoryTellerPlay)p).OnBtnClickSkip(), null);
+            .OnClick.AddCall(player, static (p, _) => Skip((TutorialStoryTellerPlay)p), null);
 
         // Continue breathes while a typed line waits for it.
         var group = next.AddComponent<CanvasGroup>();
@@ -576,6 +576,18 @@ public static class TutorialLayouts
         next.SetActive(false);
         area.SetActive(false);
         return player;
+    }
+
+    /// <summary>
+    /// Skip runs the line's typing on fast, and Continue takes its place at once, as a skipped lesson's words do: the
+    /// next press (Space, quick as it comes) turns the page as soon as the line is typed, where it landed on a Skip
+    /// already used and did nothing.
+    /// </summary>
+    static void Skip(TutorialStoryTellerPlay player)
+    {
+        player.OnBtnClickSkip();
+        player.GoSkipAnim?.SetActive(false);
+        player.GoTouchToNBext?.SetActive(true);
     }
 
     // The picture of a panel stands at the left of its box; a panel without one hides it.
