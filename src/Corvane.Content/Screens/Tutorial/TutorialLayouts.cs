@@ -247,13 +247,16 @@ public static class TutorialLayouts
                 Column(
                         // Under the top bar and the battle's timer: the foot of the screen holds the battle's
                         // buttons, which the lesson is about to name.
+                        // No taller than its picture and a wrapped line need: the kill combo shows under it, high
+                        // over the crosshair, and at 1280 x 720 a taller line stood over the combo's top.
                         Speech(
                             "GroupGuideline",
                             "ImageBackGuideLine",
                             "TxtGuideline",
                             760,
                             new Vector2(0.5f, 1),
-                            new Vector2(0, -96)
+                            new Vector2(0, -96),
+                            GuidelineHeight
                         ),
                         // Narrow enough to stand between a screen's side panels, clear of the buttons at their foot.
                         Speech(
@@ -593,13 +596,16 @@ public static class TutorialLayouts
     // The picture of a panel stands at the left of its box; a panel without one hides it.
     const float PictureSize = 56;
 
+    const float GuidelineHeight = 84;
+
     static PanelNode Speech(
         string name,
         string pictureName,
         string textName,
         float width,
         Vector2 anchor,
-        Vector2 offset
+        Vector2 offset,
+        float height = 100
     ) => new PanelNode(
             Row(
                 Spacing.M,
@@ -608,7 +614,7 @@ public static class TutorialLayouts
                     .Named(textName)
                     .Width(width - PictureSize - 64)
             )
-        ).Named(name).Pinned(anchor, offset, new Vector2(width, 100));
+        ).Named(name).Pinned(anchor, offset, new Vector2(width, height));
 
     static Image Picture(Wiring<TutorialView> w, string name)
     {
