@@ -117,15 +117,22 @@ public class StoreDroneView : BaseView
         if (TxtStatus is not null)
             TxtStatus.Value =
                 strings?.GetLocalizedValue(
-                    !owned ? "UI_StoreDrone_HowToGet"
+                    !owned ? HowToGetKey(row)
                     : item.IsLocked ? "UI_StoreDrone_Locked"
                     : equipped ? "UI_StoreDrone_Equipped"
                     : "UI_StoreDrone_Owned"
-                ) ?? "";
+                )
+                ?? "";
         GoBtnEquip?.SetActive(owned && !equipped && !item.IsLocked);
         GoBtnUnEquip?.SetActive(owned && equipped);
         GoBtnFind?.SetActive(!owned);
     }
+
+    // A drone the player lacks says where it is handed out: the map's Drone Offer, or its region's pack.
+    static string HowToGetKey(Tables.Drones.ConfigDroneData row) =>
+        Dialogs.Small.DialogFindGeneralResourceView.SourceOf(row.ID, row.Region).InPack
+            ? "UI_StoreDrone_HowToGetPack"
+            : "UI_StoreDrone_HowToGet";
 
     /// <summary>
     /// Leaves the chosen drone's part for the part finder, which the button's authored action opens over the

@@ -28,10 +28,14 @@ public static class CurrencyIcons
         return Theme.Text;
     }
 
-    /// <summary>Tints its image by the currency picture it shows, whenever the picture changes.</summary>
+    /// <summary>
+    /// Tints its image by the currency picture it shows, whenever the picture changes, and the words beside it when
+    /// given: a flying amount in the colour of what it counts.
+    /// </summary>
     public sealed class Tint : Behaviour
     {
         public Image? Target;
+        public Text? Words;
 
         [NotCopied]
         Sprite? shown;
@@ -43,6 +47,8 @@ public static class CurrencyIcons
             shown = Target.Sprite;
             var c = ColourOf(shown);
             Target.Color = new Vector4(c.X, c.Y, c.Z, Target.Color.W);
+            if (Words is not null)
+                Words.Color = new Vector4(c.X, c.Y, c.Z, Words.Color.W);
         }
     }
 }
