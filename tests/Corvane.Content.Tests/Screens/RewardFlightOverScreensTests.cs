@@ -104,7 +104,7 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
         BuildInterface();
         var from = new Vector3(1000, 100, 0);
         TopMostVfxView.PlayEffectCollectReward(
-            IconSet.Get(IconId.Gold),
+            IconSet.Coloured(IconId.Gold, Theme.Gold),
             1000,
             true,
             from,
@@ -113,7 +113,7 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
             null
         );
         TopMostVfxView.PlayEffectCollectReward(
-            IconSet.Get(IconId.Cash),
+            IconSet.Coloured(IconId.Cash, Theme.Cash),
             500,
             true,
             from,
@@ -121,6 +121,7 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
             null,
             null
         );
+        // The pictures that the hub's catalogue hands a claim: drawn in their currencies' colours already.
         host.Run(12); // the first icons of both are on their way
 
         var icons = TopMostVfxView.VfxItems.ToList();
