@@ -245,7 +245,7 @@ public static class HeroForHireLayout
                                     // player's own: the top bar's best power rises by another figure on hire.
                                     Words("UI_Heroes_PowerNote", TextStyle.Dim, UiAlignment.MiddleRight)
                                         .Named("BuyTxtPowerNote")
-                                        .Height(22),
+                                        .Height(26),
                                     Row(
                                             Spacing.S,
                                             Icon(IconId.Skill, 30, Theme.Accent).Named("BuyIconBenefit").Sized(30, 30),
