@@ -54,9 +54,16 @@ public class StoreDroneView : BaseView
     {
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
         base.StartView();
-        // Drone slots belong to a region; from the main base that is the player's own.
-        if (UserData.MISSION.Value is { CurRegion: > 0 } mission)
+        // Drone slots belong to a region; from the main base that is the player's own. The top bar names the region
+        // at once, so its power follows it here too, or it would stand beside the region before.
+        if (
+            UserData.MISSION.Value is { CurRegion: > 0 } mission
+            && mission.CurRegion != TotalMaxPowerAll.CurRegionSelect
+        )
+        {
             TotalMaxPowerAll.CurRegionSelect = mission.CurRegion;
+            TopTotalPower.CallUpdate();
+        }
         FillList();
         Select(0);
     }
