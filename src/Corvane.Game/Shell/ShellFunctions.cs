@@ -47,12 +47,12 @@ public static class ShellFunctions
 
     /// <summary>
     /// Whether back from a screen returns to the one it was opened from: the map's quests and drones go back to the
-    /// map (from anywhere else they lead home); the mail and the store that the top bar opens over the quests go back
-    /// to the quests; on the road to a battle, back returns to a screen that stands nearer the base.
+    /// map (from anywhere else they lead home); the quest pass, and the mail and the store that the top bar opens over
+    /// the quests, go back to the quests; on the road to a battle, back returns to a screen that stands nearer the base.
     /// </summary>
     static bool ReturnsTo(string from, string screen) =>
         screen is "QuestUI" or "StoreDrone" ? from == "CampaignMissions"
-        : from == "QuestUI" ? screen is "MailBox" or "IAPStore"
+        : from == "QuestUI" ? screen is "MailBox" or "IAPStore" or "QuestPass"
         : Depth(from) is >= 0 and var depth && depth < Depth(screen);
 
     /// <summary>
