@@ -1228,6 +1228,9 @@ static class BattleSteps
         yield return ("battle.reached_zombies_hidden", Number(reachedHidden));
         yield return ("battle.reached_zombies_on_screen", Number(reachedShown));
         yield return ("battle.reached_zombies", Number(ReachedZombies(state?.HeroLiving)));
+        // How far the hero's figure is seen through, in whole percent of its pixels left out.
+        var seeThrough = state?.HeroLiving?.GetComponent<Game.Heroes.HeroSeeThrough>();
+        yield return ("battle.hero_see_through", Number((int)MathF.Round((seeThrough?.Amount ?? 0) * 100)));
         // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
         yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
         // While a focus cutscene waits on its description: the height in pixels of its zombie's soles.
