@@ -1410,6 +1410,8 @@ static class BattleSteps
             goneOff = (int)
                 MathF.Round(Vector2.Distance(new(blast.X, blast.Z), new(heroNow.Position.X, heroNow.Position.Z)) * 100);
         yield return ("arsenal.grenade_went_off_cm", Number(goneOff));
+        // How many thrown grenades have gone off this battle.
+        yield return ("arsenal.grenades_gone_off", Number(hub?.GrenadeItemController?.GoneOff ?? 0));
         var effects = Game.Weapons.SceneEffectObjectsController.Instance;
         foreach (var kind in Enum.GetValues<Game.Weapons.ExplosivesObjectType>())
         {
