@@ -29,15 +29,29 @@ public class HeroSeeThrough : Behaviour
     public float SpeedIn = 6,
         SpeedOut = 2.5f;
 
+    /// <summary>
+    /// Metres added around the figure for the test: his pack, elbows and the gun reach past the upright figure, and a
+    /// dead man half behind them is already hard to make out.
+    /// </summary>
+    public float Margin = 0.1f;
+
+    /// <summary>Seconds the figure stays thinned after the last frame it hid one, so a swaying dead man does not flicker it.</summary>
+    public float Hold = 0.6f;
+
     /// <summary>The share of the figure's pixels left out now.</summary>
     public float Amount { get; private set; }
 
     readonly List<Renderer> renderers = [];
     bool applied;
+    float held; // unscaled seconds left of the hold
 
     protected override void LateUpdate()
     {
-        float target = HidesNearZombie() ? Thinned : 0;
+        if (HidesNearZombie())
+            held = Hold;
+        else
+            held -= Time.UnscaledDeltaTime;
+        float target = held > 0 ? Thinned : 0;
         float speed = (target > Amount ? SpeedIn : SpeedOut) * Thinned;
         Amount =
             target > Amount
@@ -52,6 +66,7 @@ public class HeroSeeThrough : Behaviour
     protected override void OnDisable()
     {
         Amount = 0;
+        held = 0;
         if (applied)
             Apply(0);
         applied = false;
@@ -89,8 +104,8 @@ public class HeroSeeThrough : Behaviour
             if (Vector3.DistanceSquared(zombie.Transform.Position, feet) > reach)
                 continue;
             if (
-                Hides(eye, zombie.GetPositionByBone(HumanBone.Chest), hero.Transform)
-                || Hides(eye, zombie.GetPositionByBone(HumanBone.Head), hero.Transform)
+                Hides(eye, zombie.GetPositionByBone(HumanBone.Chest), hero.Transform, Margin)
+                || Hides(eye, zombie.GetPositionByBone(HumanBone.Head), hero.Transform, Margin)
             )
                 return true;
         }
@@ -100,17 +115,20 @@ public class HeroSeeThrough : Behaviour
     /// <summary>
     /// Whether the line from the eye to a point passes through the hero's figure as the camera sees it: within his
     /// shoulders' half width (0.25 m) of his upright axis from the hips to the neck (0.9 to 1.55 m, his pack and arms
-    /// included), within his head's (0.14 m) from there to his crown (1.85 m).
+    /// included), within his head's (0.14 m) from there to his crown (1.85 m), each widened by
+    /// <paramref name="margin"/> metres.
     /// </summary>
-    public static bool Hides(Vector3 eye, Vector3 point, Transform hero)
+    public static bool Hides(Vector3 eye, Vector3 point, Transform hero, float margin = 0)
     {
+        float torso = 0.25f + margin,
+            head = 0.14f + margin;
         var from = hero.InverseTransformPoint(eye);
         var to = hero.InverseTransformPoint(point);
         for (int i = 0; i <= 100; i++)
         {
             var q = Vector3.Lerp(from, to, i / 100f);
             float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
-            if ((q.Y is >= 0.9f and < 1.55f && fromAxis < 0.25f) || (q.Y is >= 1.55f and <= 1.85f && fromAxis < 0.14f))
+            if ((q.Y is >= 0.9f and < 1.55f && fromAxis < torso) || (q.Y is >= 1.55f and <= 1.85f && fromAxis < head))
                 return true;
         }
         return false;
