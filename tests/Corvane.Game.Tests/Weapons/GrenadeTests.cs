@@ -90,8 +90,11 @@ public class GrenadeTests
         Assert.Same(owner, flying.GetComponent<GrenadeFreeFly>()!.GrenadeItemController);
     }
 
-    static GrenadeItemController Thrower(World world)
+    static GrenadeItemController Thrower()
     {
+        FireRig.NameLayers();
+        var world = new World();
+        world.MakeCurrent();
         PhysicsModule.Install(world);
         var hero = new SceneObject(world, "Hero");
         hero.SetActive(false);
@@ -109,10 +112,7 @@ public class GrenadeTests
     [Fact]
     public void A_grenade_thrown_while_the_last_still_flies_leaves_that_one_to_its_own_blast()
     {
-        FireRig.NameLayers();
-        var world = new World();
-        world.MakeCurrent();
-        var owner = Thrower(world);
+        var owner = Thrower();
         owner.OnReleaseGrenade();
         var first = owner.dicGoGrenade[Game.Hub.RESOURCE_TYPE.GRENADE];
         Assert.True(first.ActiveSelf);
@@ -128,10 +128,7 @@ public class GrenadeTests
     [Fact]
     public void A_grenade_goes_off_on_its_fuse_after_the_kind_in_hand_has_changed()
     {
-        FireRig.NameLayers();
-        var world = new World();
-        world.MakeCurrent();
-        var owner = Thrower(world);
+        var owner = Thrower();
         owner.OnReleaseGrenade();
         owner.TypeGrenadeUse = Game.Hub.RESOURCE_TYPE.GRENADE_ICE;
         owner.Step(2.1f);
