@@ -454,6 +454,16 @@ static class BattleSteps
         return (hidden, shown);
     }
 
+    /// <summary>The most zombies that stood within reach of the hero at once over the last fight step.</summary>
+    public static int MostReached;
+
+    /// <summary>Takes this frame's count of the zombies at the hero into <see cref="MostReached"/>.</summary>
+    public static void WatchReached(bool fresh)
+    {
+        int now = ReachedZombies(GameStateGraphScript.Instance?.GetHeroLiving());
+        MostReached = fresh ? now : Math.Max(MostReached, now);
+    }
+
     static int ReachedZombies(Hero? hero)
     {
         if (GameStateGraphScript.Instance is not { } battle || hero is null || !hero)
@@ -1228,6 +1238,7 @@ static class BattleSteps
         yield return ("battle.reached_zombies_hidden", Number(reachedHidden));
         yield return ("battle.reached_zombies_on_screen", Number(reachedShown));
         yield return ("battle.reached_zombies", Number(ReachedZombies(state?.HeroLiving)));
+        yield return ("battle.reached_zombies_most", Number(MostReached));
         // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
         yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
         // While a focus cutscene waits on its description: the height in pixels of its zombie's soles.
