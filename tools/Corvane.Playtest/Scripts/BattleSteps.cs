@@ -458,6 +458,16 @@ static class BattleSteps
         return (hidden, shown);
     }
 
+    /// <summary>The most zombies that stood within reach of the hero at once over the last fight step.</summary>
+    public static int MostReached;
+
+    /// <summary>Takes this frame's count of the zombies at the hero into <see cref="MostReached"/>.</summary>
+    public static void WatchReached(bool fresh)
+    {
+        int now = ReachedZombies(GameStateGraphScript.Instance?.GetHeroLiving());
+        MostReached = fresh ? now : Math.Max(MostReached, now);
+    }
+
     static int ReachedZombies(Hero? hero)
     {
         if (GameStateGraphScript.Instance is not { } battle || hero is null || !hero)
@@ -1237,6 +1247,7 @@ static class BattleSteps
         // How far the hero's figure is seen through, in whole percent of its pixels left out.
         var seeThrough = state?.HeroLiving?.GetComponent<Game.Heroes.HeroSeeThrough>();
         yield return ("battle.hero_see_through", Number((int)MathF.Round((seeThrough?.Amount ?? 0) * 100)));
+        yield return ("battle.reached_zombies_most", Number(MostReached));
         // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
         yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
         // While a focus cutscene waits on its description: the height in pixels of its zombie's soles.

@@ -149,6 +149,10 @@ static class ScriptParser
                 return Step(StepKind.Fire, rest);
             case "zoom" when rest.Length == 0:
                 return Step(StepKind.Zoom, rest);
+            case "look" when rest.Length == 2:
+                RequireSigned(rest[0]);
+                RequireSigned(rest[1]);
+                return Step(StepKind.Look, rest);
             case "fight" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
@@ -161,6 +165,10 @@ static class ScriptParser
             case "fight" when rest is [_, "at", "weakpoints"]:
             case "fight" when rest is [_, "by", "hand"]:
                 RequireNumber(rest[0]);
+                return Step(StepKind.Fight, rest);
+            case "fight" when rest is [_, "by", "hand", _]:
+                RequireNumber(rest[0]);
+                RequireNumber(rest[3]);
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "wave", _]:
                 RequireNumber(rest[0]);

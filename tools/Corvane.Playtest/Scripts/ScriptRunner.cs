@@ -274,6 +274,8 @@ sealed class ScriptRunner
                 return BattleSteps.Fire(host.World, Input, stepFrames, StepSeconds, Number(args[0]));
             case StepKind.Zoom:
                 return BattleSteps.Zoom(Input, stepFrames);
+            case StepKind.Look:
+                return Look((float)Number(args[0]), (float)Number(args[1]));
             case StepKind.Label:
                 return true;
             case StepKind.Again:
@@ -288,7 +290,10 @@ sealed class ScriptRunner
                     untilPierced: args is [_, _, "pierced"],
                     untilCombo: args is [_, _, "combo"],
                     atWeakPoints: args is [_, "at", "weakpoints"],
-                    byHand: args is [_, "by", "hand"],
+                    byHand: args is [_, "by", "hand"] or [_, "by", "hand", _],
+                    reaction: args is [_, "by", "hand", var seconds]
+                        ? Number(seconds)
+                        : BattleSteps.HandReactionSeconds,
                     untilWave: args is [_, _, "wave", var wave] ? (int)Number(wave) : 0
                 );
             case StepKind.Power:
@@ -670,11 +675,13 @@ sealed class ScriptRunner
         bool untilCombo = false,
         bool atWeakPoints = false,
         bool byHand = false,
-        int untilWave = 0
+        int untilWave = 0,
+        double reaction = BattleSteps.HandReactionSeconds
     )
     {
         const double Burst = 0.6;
         BattleSteps.ByHand = byHand;
+        BattleSteps.WatchReached(fresh: stepFrames == 0);
         double now = host.World.Clock.UnscaledTime;
         if (
             BattleSteps.IsOver()
@@ -758,7 +765,7 @@ sealed class ScriptRunner
             // A zombie crawling at the hero's feet can lie past the aim's limits: when the aim has not settled on one
             // within a blade's reach, a player swings the blade at it.
             // A person sees where the next one is before the hand moves.
-            if (byHand && now - fightPhaseStart < BattleSteps.HandReactionSeconds)
+            if (byHand && now - fightPhaseStart < reaction)
                 return false;
             if (BattleSteps.HasTarget() && BattleSteps.NearestIsAtFeet && now - fightPhaseStart > 2)
             {
@@ -998,6 +1005,22 @@ sealed class ScriptRunner
 
     /// <summary>Seconds `close` waits for a zombie to come out before it fails.</summary>
     const double CloseTimeoutSeconds = 30;
+
+    /// <summary>
+    /// One move of the mouse by a hand's pixels, as the window hands it on: its rise is positive, and the captured
+    /// pointer stays at the screen's centre.
+    /// </summary>
+    bool Look(float dx, float dy)
+    {
+        if (stepFrames > 0)
+            return true;
+        var screen = Screen.Of(host.World);
+        var at = Input.CursorLocked
+            ? new Vector2(screen.Width / 2f, screen.Height / 2f)
+            : Input.MousePosition + new Vector2(dx, -dy);
+        Input.SetPointer(at, new Vector2(dx, -dy));
+        return false;
+    }
 
     static double Number(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

@@ -128,6 +128,10 @@ static class StepCatalogue
         ),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
+            "look DX DY",
+            "moves the mouse DX, DY pixels in one frame (right and down are positive, as on the screen), as a hand turns the aim in battle"
+        ),
+        (
             "fight S",
             "aims and fires in bursts until the battle is won or lost, at a chief's open weak point whenever one is in reach, clicking through cutscenes (fails after S s)"
         ),
@@ -150,6 +154,10 @@ static class StepCatalogue
         (
             "fight S by hand",
             "the same as a person aims: a reaction time before each aim, a slower turn, and an aim that settles a little off the chest, so that some shots miss (fails after S s)"
+        ),
+        (
+            "fight S by hand R",
+            "the same with a reaction of R seconds before each aim, as a player who reads the screen between bursts"
         ),
         (
             "fight S at weakpoints",

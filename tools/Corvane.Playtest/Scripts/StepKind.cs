@@ -23,6 +23,7 @@ enum StepKind
     Close,
     Fire,
     Zoom,
+    Look,
     Fight,
     Label,
     Again,
