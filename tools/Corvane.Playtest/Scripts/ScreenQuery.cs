@@ -52,7 +52,7 @@ static class ScreenQuery
 
     /// <summary>
     /// The name of the picture the control shows: its own image's, or the first one inside it that has one; a raw
-    /// image (a painted backdrop) answers its texture's name.
+    /// image (a painted backdrop, a portrait drawn by a camera) answers its picture's name.
     /// </summary>
     public static string SpriteOf(World world, string name)
     {
@@ -63,6 +63,8 @@ static class ScreenQuery
         foreach (var raw in control.SceneObject.GetComponentsInChildren<RawImage>())
             if (raw.Texture is { } texture)
                 return texture.Name;
+            else if (raw.RenderTarget is { } target)
+                return target.Name; // a picture drawn by a camera, a portrait's say
         throw new ScriptException($"the control '{name}' shows no picture");
     }
 
@@ -160,6 +162,21 @@ static class ScreenQuery
             return "0"; // edges that touch, within a pixel of the drawing's rounding
         double share = 100.0 * width * height / (below.Width * below.Height);
         return Math.Ceiling(share - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The size its text draws at, in layout units: a text shrunk to fit its rectangle draws smaller.</summary>
+    public static string SizeOf(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        if (UiSystem.ScreenCenter(control) is null)
+            throw new ScriptException($"the control '{name}' is not on screen");
+        var text =
+            control.SceneObject.GetComponentInChildren<Text>()
+            ?? throw new ScriptException($"the control '{name}' shows no text");
+        float size = text.UsedFontSize > 0 ? text.UsedFontSize : text.FontSize;
+        return Math.Round(size).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>
