@@ -86,7 +86,7 @@ public class TutorialDialog : Behaviour
         if (arrow is null)
             return;
         var centre = (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
-        offset = PastCarriedParts(o!, centre, offset);
+        offset = PastCarriedParts(o!, centre, offset, LaneHalfWidth(arrow, offset));
         arrowTip = centre + new Vector3(offset, 0);
         arrow.Transform.Position = arrowTip;
         arrow.SetActive(true);
@@ -114,9 +114,18 @@ public class TutorialDialog : Behaviour
     /// Moves an arrow's tip from the target's edge out past what the target carries beyond it on the arrow's side (a
     /// caption over a button, a key cap hanging under it), so that the arrow lies on none of those words and its
     /// tip meets the control itself. Past such words it keeps <see cref="CarriedClearance"/> clear of them, so that
-    /// it reads apart from them at every point of its bob. The tip keeps its place across the arrow's axis.
+    /// it reads apart from them at every point of its bob. The tip keeps its place across the arrow's axis. A part
+    /// that reaches past the button's far edge too (a glow round a button to claim) rings the button rather than hangs
+    /// from one side of it, and does not count: it pushed the arrow off its button into the row above. Nor does what
+    /// lies beside the arrow's lane (further than <paramref name="lane"/> from its axis, across it), as a new-reward
+    /// dot on a corner.
     /// </summary>
-    public static Vector2 PastCarriedParts(SceneObject target, Vector3 centre, Vector2 offset)
+    public static Vector2 PastCarriedParts(
+        SceneObject target,
+        Vector3 centre,
+        Vector2 offset,
+        float lane = float.PositiveInfinity
+    )
     {
         if (offset == Vector2.Zero)
             return offset;
@@ -124,18 +133,48 @@ public class TutorialDialog : Behaviour
         float edge = offset.Length();
         float reach = edge;
         var axis = offset / edge;
+        var across = new Vector2(-axis.Y, axis.X);
         foreach (var part in target.GetComponentsInChildren<RectTransform>())
         {
             if (part.SceneObject == target || !part.SceneObject.ActiveInHierarchy)
                 continue;
             part.GetWorldCorners(corners);
+            float far = float.NegativeInfinity,
+                near = float.PositiveInfinity,
+                low = float.PositiveInfinity,
+                high = float.NegativeInfinity;
             foreach (var corner in corners)
-                reach = MathF.Max(reach, Vector2.Dot(new Vector2(corner.X - centre.X, corner.Y - centre.Y), axis));
+            {
+                var from = new Vector2(corner.X - centre.X, corner.Y - centre.Y);
+                float along = Vector2.Dot(from, axis),
+                    side = Vector2.Dot(from, across);
+                far = MathF.Max(far, along);
+                near = MathF.Min(near, along);
+                low = MathF.Min(low, side);
+                high = MathF.Max(high, side);
+            }
+            if (near >= -edge - RingTolerance && low < lane && high > -lane)
+                reach = MathF.Max(reach, far);
         }
         if (reach > edge)
             reach += CarriedClearance;
         return axis * reach;
     }
+
+    /// <summary>Half the arrow's breadth across the way it points, in world units.</summary>
+    static float LaneHalfWidth(SceneObject arrow, Vector2 offset)
+    {
+        if (arrow.GetComponent<RectTransform>() is not { } rt)
+            return float.PositiveInfinity;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        float width = MathF.Abs(corners[2].X - corners[0].X),
+            height = MathF.Abs(corners[2].Y - corners[0].Y);
+        return (MathF.Abs(offset.X) >= MathF.Abs(offset.Y) ? height : width) / 2;
+    }
+
+    // How far past the button's far edge a part may reach and still hang from the near side (world units).
+    const float RingTolerance = 0.5f;
 
     /// <summary>World units (screen pixels) between an arrow's tip and the words its button carries on that side.</summary>
     public const float CarriedClearance = 6;

@@ -89,4 +89,47 @@ public class ArrowPastCarriedPartsTests
         Assert.Equal(toY, tip.Y, 3);
         world.DestroyImmediate(button);
     }
+
+    [Theory]
+    // A dot on the top right corner (reaching 6 above the edge) lies beside an arrow 64 broad over the middle: the
+    // tip stays on the edge.
+    [InlineData(0f, 32f, 20f)]
+    // An arrow over the right end has the dot in its lane, and stands past it.
+    [InlineData(40f, 32f, 26f + TutorialDialog.CarriedClearance)]
+    // Without a lane every part counts.
+    [InlineData(0f, float.PositiveInfinity, 26f + TutorialDialog.CarriedClearance)]
+    public void OnlyWhatLiesInTheArrowsLanePushesItsTip(float x, float lane, float toY)
+    {
+        var world = new World();
+        var button = new SceneObject(world, "Button");
+        button.AddComponent<RectTransform>().SizeDelta = new Vector2(100, 40);
+        Part(world, button, "Dot", new Vector2(1, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(12, 12));
+        var tip = TutorialDialog.PastCarriedParts(button, new Vector3(x, 0, 0), new Vector2(0, 20), lane);
+        Assert.Equal(toY, tip.Y, 3);
+        world.DestroyImmediate(button);
+    }
+
+    [Fact]
+    public void AGlowRoundTheButtonDoesNotPushTheTip()
+    {
+        var (world, button) = Button();
+        // 12 past every edge, as the glow of a button to claim.
+        var glow = Part(
+            world,
+            button,
+            "Glow",
+            new Vector2(0.5f, 0.5f),
+            new Vector2(0.5f, 0.5f),
+            Vector2.Zero,
+            new(124, 64)
+        );
+        Assert.Equal(-50f, TutorialDialog.PastCarriedParts(button, Vector3.Zero, new Vector2(-50, 0)).X, 3);
+        Assert.Equal(
+            40f + TutorialDialog.CarriedClearance,
+            TutorialDialog.PastCarriedParts(button, Vector3.Zero, new Vector2(0, 20)).Y,
+            3
+        );
+        world.DestroyImmediate(glow);
+        world.DestroyImmediate(button);
+    }
 }

@@ -13,9 +13,14 @@ namespace Corvane.Playtest.Tests.Saves;
 public sealed class TutorialKillTests : DataFolderTest
 {
     /// <summary>A new player's opening battle, won, its result on screen with the reward paid.</summary>
-    const string Opening = """
+    const string Opening = $"""
         seed 5
         start
+        {OpeningBattle}
+        """;
+
+    /// <summary>The opening battle from its first screen to its result.</summary>
+    const string OpeningBattle = """
         wait view BtnOpeningFire
         click BtnOpeningFire
         wait view GroupGuideline
@@ -110,16 +115,23 @@ public sealed class TutorialKillTests : DataFolderTest
         new()
         {
             {
-                // The win and its reward are saved at the result; before the first checkpoint the battle plays again.
+                // The win and its reward are saved at the result; before the first checkpoint the battle plays again,
+                // and its second win pays nothing more: the reward it showed was paid and kept.
                 "the first battle's reward (result)",
                 Opening,
-                """
+                $"""
                     start
                     wait view BtnOpeningFire
                     expect scene.battle.mission == 1002001
                     expect scene.missions.won == 1
                     expect scene.cash == $SHOWN_CASH
                     expect scene.gold == $SHOWN_GOLD
+                    {OpeningBattle}
+                    expect scene.cash == $SHOWN_CASH
+                    expect scene.gold == $SHOWN_GOLD
+                    click BtnOK
+                    wait seconds 4
+                    expect scene.tutorial.step == ClickMapHome
                     """
             },
             {

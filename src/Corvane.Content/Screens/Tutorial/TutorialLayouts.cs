@@ -247,13 +247,16 @@ public static class TutorialLayouts
                 Column(
                         // Under the top bar and the battle's timer: the foot of the screen holds the battle's
                         // buttons, which the lesson is about to name.
+                        // No taller than its picture and a wrapped line need: the kill combo shows under it, high
+                        // over the crosshair, and at 1280 x 720 a taller line stood over the combo's top.
                         Speech(
                             "GroupGuideline",
                             "ImageBackGuideLine",
                             "TxtGuideline",
                             760,
                             new Vector2(0.5f, 1),
-                            new Vector2(0, -96)
+                            new Vector2(0, -96),
+                            GuidelineHeight
                         ),
                         // Narrow enough to stand between a screen's side panels, clear of the buttons at their foot.
                         Speech(
@@ -559,7 +562,7 @@ public static class TutorialLayouts
         next.GetComponent<Engine.UI.Controls.Button>()!
             .OnClick.AddCall(player, static (p, _) => ((TutorialStoryTellerPlay)p).OnBtnClickCountinue(), null);
         skip.GetComponent<Engine.UI.Controls.Button>()!
-            .OnClick.AddCall(player, static (p, _) => ((TutorialStoryTellerPlay)p).OnBtnClickSkip(), null);
+            .OnClick.AddCall(player, static (p, _) => Skip((TutorialStoryTellerPlay)p), null);
 
         // Continue breathes while a typed line waits for it.
         var group = next.AddComponent<CanvasGroup>();
@@ -578,8 +581,22 @@ public static class TutorialLayouts
         return player;
     }
 
+    /// <summary>
+    /// Skip runs the line's typing on fast, and Continue takes its place at once, as a skipped lesson's words do: the
+    /// next press (Space, quick as it comes) turns the page as soon as the line is typed, where it landed on a Skip
+    /// already used and did nothing.
+    /// </summary>
+    static void Skip(TutorialStoryTellerPlay player)
+    {
+        player.OnBtnClickSkip();
+        player.GoSkipAnim?.SetActive(false);
+        player.GoTouchToNBext?.SetActive(true);
+    }
+
     // The picture of a panel stands at the left of its box; a panel without one hides it.
     const float PictureSize = 56;
+
+    const float GuidelineHeight = 84;
 
     static PanelNode Speech(
         string name,
@@ -587,7 +604,8 @@ public static class TutorialLayouts
         string textName,
         float width,
         Vector2 anchor,
-        Vector2 offset
+        Vector2 offset,
+        float height = 100
     ) => new PanelNode(
             Row(
                 Spacing.M,
@@ -596,7 +614,7 @@ public static class TutorialLayouts
                     .Named(textName)
                     .Width(width - PictureSize - 64)
             )
-        ).Named(name).Pinned(anchor, offset, new Vector2(width, 100));
+        ).Named(name).Pinned(anchor, offset, new Vector2(width, height));
 
     static Image Picture(Wiring<TutorialView> w, string name)
     {

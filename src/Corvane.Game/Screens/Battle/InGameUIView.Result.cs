@@ -84,8 +84,9 @@ public partial class InGameUIView
             GoBotReward!.SetActive(true);
         bool canVideo = CanShowRewardVideo();
         bool hasRow = MainGameMission.TryGetCurMissionConfigData(out var row);
+        // The first battle pays once: played again after a restart, its second win shows and pays no reward.
         List<GeneralResourceData> list = ResultBattleRewardUIController
-            ? ResultBattleRewardUIController!.SetReward(IsWin, true, null)
+            ? ResultBattleRewardUIController!.SetReward(IsWin, true, firstBattlePaidBefore ? [] : null)
             : [];
         bool offerVideo =
             canVideo
@@ -99,7 +100,7 @@ public partial class InGameUIView
         foreach (var o in ArrGoShowAds)
             if (o)
                 o.SetActive(offerVideo);
-        if (IsWin)
+        if (IsWin && !firstBattlePaidBefore)
             PiggyBankOnWin();
         TrackAndPopups();
         if (hasRow && row.MissionType == MissionType.Trial_MG)

@@ -101,6 +101,7 @@ public partial class InGameUIView : BaseView
         setSpeedWin,
         isGetRecordFPS,
         isFirstTutorialBattle,
+        firstBattlePaidBefore,
         IsShowEffectOngun,
         firstShown,
         continueStarted;
@@ -180,7 +181,18 @@ public partial class InGameUIView : BaseView
         }
         EnsureToolTip();
         lowHpTimer = 5;
+        firstBattlePaidBefore = FirstBattleWonBefore();
     }
+
+    /// <summary>
+    /// The main tutorial's first battle, played again after a restart that came back to it with its win already
+    /// saved (no checkpoint is reached before the base): its reward was paid and kept with that win.
+    /// </summary>
+    static bool FirstBattleWonBefore() =>
+        !MainTutorialComplete
+        && UserData.MISSION.Value is { } mission
+        && mission.CurMission == Tutorial.QlTutorialFactory.MissionIDMainAR1
+        && mission.IsMissionFinished(mission.CurMission);
 
     protected override void OnDestroy()
     {
