@@ -164,17 +164,22 @@ static class ScreenQuery
         return Math.Ceiling(share - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The size its text draws at, in layout units: a text shrunk to fit its rectangle draws smaller.</summary>
-    public static string SizeOf(World world, string name)
+    // The text of a control that is on screen.
+    static Text ShownText(World world, string name)
     {
         var ui =
             world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
         var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
         if (UiSystem.ScreenCenter(control) is null)
             throw new ScriptException($"the control '{name}' is not on screen");
-        var text =
-            control.SceneObject.GetComponentInChildren<Text>()
+        return control.SceneObject.GetComponentInChildren<Text>()
             ?? throw new ScriptException($"the control '{name}' shows no text");
+    }
+
+    /// <summary>The size its text draws at, in layout units: a text shrunk to fit its rectangle draws smaller.</summary>
+    public static string SizeOf(World world, string name)
+    {
+        var text = ShownText(world, name);
         float size = text.UsedFontSize > 0 ? text.UsedFontSize : text.FontSize;
         return Math.Round(size).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -185,14 +190,7 @@ static class ScreenQuery
     /// </summary>
     public static string SpillOf(World world, string name)
     {
-        var ui =
-            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
-        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
-        if (UiSystem.ScreenCenter(control) is null)
-            throw new ScriptException($"the control '{name}' is not on screen");
-        var text =
-            control.SceneObject.GetComponentInChildren<Text>()
-            ?? throw new ScriptException($"the control '{name}' shows no text");
+        var text = ShownText(world, name);
         var rect = text.RectTransform.Rect;
         // Glyphs scale with the size, so the drawn size's layout is the font size's at a width scaled the other way.
         float k = (text.UsedFontSize > 0 ? text.UsedFontSize : text.FontSize) / MathF.Max(text.FontSize, 0.01f);
