@@ -341,7 +341,10 @@ public class IAPStoreView : BaseView
             var rt = RectTransform.Of(section);
             // The section's top edge below the content's top, whatever pivot the layout gave it.
             float top = rt.Transform.LocalPosition.Y + (1 - rt.Pivot.Y) * rt.Size.Y;
-            root.AnchoredPosition = new Vector2(root.AnchoredPosition.X, -top - padding);
+            // Never past the column's end, where the scroll view would pull it back a frame later and its watcher
+            // would then light the tab of the section above: the last section's tab shows it at the view's foot.
+            float end = MathF.Max(0, root.Size.Y - ScrollViewRoot.Viewport.Size.Y);
+            root.AnchoredPosition = new Vector2(root.AnchoredPosition.X, Math.Clamp(-top - padding, 0, end));
         }
         for (int i = 0; i < IAPContentList.Length; i++)
             if (IAPContentList[i] is { } list && list.SceneObject.Name == tab.tabName)

@@ -52,7 +52,7 @@ static class ScreenQuery
 
     /// <summary>
     /// The name of the picture the control shows: its own image's, or the first one inside it that has one; a raw
-    /// image (a painted backdrop) answers its texture's name.
+    /// image (a painted backdrop, a portrait drawn by a camera) answers its picture's name.
     /// </summary>
     public static string SpriteOf(World world, string name)
     {
@@ -63,6 +63,8 @@ static class ScreenQuery
         foreach (var raw in control.SceneObject.GetComponentsInChildren<RawImage>())
             if (raw.Texture is { } texture)
                 return texture.Name;
+            else if (raw.RenderTarget is { } target)
+                return target.Name; // a picture drawn by a camera, a portrait's say
         throw new ScriptException($"the control '{name}' shows no picture");
     }
 
@@ -162,20 +164,33 @@ static class ScreenQuery
         return Math.Ceiling(share - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>
-    /// How far the control's text runs past its own rectangle at the size it is drawn, in whole layout units rounded
-    /// up: across for a line that does not wrap, below for a text that wraps; 0 when it fits.
-    /// </summary>
-    public static string SpillOf(World world, string name)
+    // The text of a control that is on screen.
+    static Text ShownText(World world, string name)
     {
         var ui =
             world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
         var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
         if (UiSystem.ScreenCenter(control) is null)
             throw new ScriptException($"the control '{name}' is not on screen");
-        var text =
-            control.SceneObject.GetComponentInChildren<Text>()
+        return control.SceneObject.GetComponentInChildren<Text>()
             ?? throw new ScriptException($"the control '{name}' shows no text");
+    }
+
+    /// <summary>The size its text draws at, in layout units: a text shrunk to fit its rectangle draws smaller.</summary>
+    public static string SizeOf(World world, string name)
+    {
+        var text = ShownText(world, name);
+        float size = text.UsedFontSize > 0 ? text.UsedFontSize : text.FontSize;
+        return Math.Round(size).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// How far the control's text runs past its own rectangle at the size it is drawn, in whole layout units rounded
+    /// up: across for a line that does not wrap, below for a text that wraps; 0 when it fits.
+    /// </summary>
+    public static string SpillOf(World world, string name)
+    {
+        var text = ShownText(world, name);
         var rect = text.RectTransform.Rect;
         // Glyphs scale with the size, so the drawn size's layout is the font size's at a width scaled the other way.
         float k = (text.UsedFontSize > 0 ? text.UsedFontSize : text.FontSize) / MathF.Max(text.FontSize, 0.01f);

@@ -64,6 +64,8 @@ public static class DailyLoginLayouts
                 Blocks = false,
             }.Named("GOTrailBorder")
         );
+        // Under today's frame, which still marks a day claimed today.
+        Over(card, ClaimedMark());
         Over(
             card,
             new PanelNode(null)
@@ -74,10 +76,25 @@ public static class DailyLoginLayouts
             }.Named("GoCur")
         );
         Over(card, Icon(IconId.Star, 34, Theme.Gold).Named("GOSpark"), new Vector2(1, 1), new Vector2(-22, -22), 34);
-        Over(card, Icon(IconId.Heal, 64, Theme.Cash).Named("GoCheck"), new Vector2(0.5f, 0.5f), Vector2.Zero, 64);
         Over(card, new ButtonNode(ButtonStyle.Icon, null, null).Named("BtnHint"));
         return card;
     }
+
+    // A claimed day: the card goes dim under a veil in its own shape, with a tick over it, so the reward still reads
+    // beneath and the day reads as done. A bare green mark over the reward's icon read as a blot.
+    static UiNode ClaimedMark() =>
+        new PanelNode(
+            new StackNode(false, [Icon(IconId.Check, 72, Theme.Cash).Named("Tick").Sized(72, 72)])
+            {
+                Align = UiAlignment.MiddleCenter,
+                Stretch = false,
+            }
+        )
+        {
+            Fill = Theme.WithAlpha(Theme.Backdrop, 0.62f),
+            Edge = Theme.WithAlpha(Theme.Cash, 0.55f),
+            Blocks = false,
+        }.Named("GoCheck");
 
     // An overlay outside the card's layout: stretched over it, or of a size at an anchor.
     static void Over(UiNode card, UiNode overlay, Vector2? anchor = null, Vector2 offset = default, float size = 0)

@@ -268,7 +268,9 @@ public static class QuestScreenLayout
                         .Width(76),
                     Secondary("QUEST_GO").Named("BtnGo").Width(130),
                     Primary("QUEST_CLAIM").Named("BtnClaim").Width(130).WithBadge(),
-                    Secondary("QUEST_CLAIM_X2", IconId.Ticket).Named("BtnWatchAds").Width(150),
+                    // Wide enough for CLAIM AGAIN beside its icon at the captions' own size, which a narrower
+                    // button shrank to half the size of the row's other words.
+                    Secondary("QUEST_CLAIM_X2", IconId.Ticket).Named("BtnWatchAds").Width(220),
                     IconButton(IconId.Check).Named("BtnCheatComplete").Sized(44, 44),
                     Row(Spacing.Xs, Icon(IconId.Star, 22, Theme.Cash).Sized(22, 22), Heading("QUEST_DONE"))
                         .Named("AllClaimed")

@@ -81,9 +81,10 @@ public static class IAPStoreLayout
                 {
                     Name = "Sections",
                     Gap = Spacing.L,
-                    // room under the last section, so that its tab can bring it to the top
-                    // (a 4:3 screen is 960 reference units tall, 160 more than the reference)
-                    Padding = new UiPadding(0, Spacing.M, 0, 960 - Top - Spacing.L - StripHeight - 36 - Spacing.S),
+                    // The room under the last section is fitted to the view (SectionsEndRoom): its tab scrolls the
+                    // column to its end, where the sections above fill the view. Room enough to bring it to the top
+                    // left the lower half of a wide view bare.
+                    Padding = new UiPadding(0, Spacing.M, 0, Spacing.M),
                 }
                 // Right of the tabs and under the top bar to the screen's edges, so that a wide screen shows more
                 // cards and a tall one more sections.
@@ -523,7 +524,8 @@ public static class IAPStoreLayout
 
     // As the player scrolls the sections, the tab of the section nearest the sections' pivot lights up. The pivot
     // stands a quarter down the view, where a section's middle is when its title is at the top: from its top corner
-    // a section that filled the view's lower part lit the tab of the one above, half scrolled away.
+    // a section that filled the view's lower part lit the tab of the one above, half scrolled away. At the column's
+    // end the room under the last section, fitted to the view, brings its middle nearest the pivot.
     static void FollowSections(IAPStoreView view, SceneObject sections)
     {
         var rect = RectTransform.Of(sections);
@@ -531,6 +533,10 @@ public static class IAPStoreLayout
         rect.Pivot = new Vector2(0.5f, SectionsPivotY);
         (rect.OffsetMin, rect.OffsetMax) = (min, max); // the same edges about the new pivot
         var scroll = sections.GetComponent<ScrollRect>()!;
+        var room = sections.AddComponent<SectionsEndRoom>();
+        room.Scroll = scroll;
+        room.Least = Spacing.M;
+        room.Margin = Spacing.S;
         var watcher = sections.AddComponent<ScrollViewWatcher>();
         watcher.ScrollRect = scroll;
         watcher.TFContent = scroll.Content!.Transform;

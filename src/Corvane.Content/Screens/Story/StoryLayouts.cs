@@ -163,8 +163,8 @@ public static class StoryLayouts
             .GetComponent<RawImage>();
         ui.Background!.SceneObject.SetActive(false);
         ui.BackgroundAdded!.SceneObject.SetActive(false);
-        var darkL = Picture("DarkL").Pinned(Vector2.Zero, new Vector2(40, 0), PortraitSize).Build(root.Transform);
-        var darkR = Picture("DarkR").Pinned(new Vector2(1, 0), new Vector2(-40, 0), PortraitSize).Build(root.Transform);
+        var darkL = Listener(root, "L", Vector2.Zero, new Vector2(40, 0));
+        var darkR = Listener(root, "R", new Vector2(1, 0), new Vector2(-40, 0));
 
         var slots = new (string Name, bool Left)[]
         {
@@ -210,6 +210,24 @@ public static class StoryLayouts
                 }
             );
         ui.InforHeroForStoryData = speakers;
+    }
+
+    // How much of the shadowed copy covers the listener's lit bust: the listener stands at about half its light.
+    const float ListenerShade = 0.55f;
+
+    // The listening side: its bust lit underneath and the shadowed copy, part see-through, over it.
+    static SceneObject Listener(SceneObject root, string side, Vector2 anchor, Vector2 offset)
+    {
+        var lit = Picture("Lit" + side).Pinned(anchor, offset, PortraitSize).Build(root.Transform);
+        var dark = Picture("Dark" + side).Pinned(anchor, offset, PortraitSize).Build(root.Transform);
+        var shade = dark.AddComponent<CanvasGroup>();
+        shade.Alpha = ListenerShade;
+        shade.BlocksRaycasts = false;
+        var underlay = lit.AddComponent<ListenerUnderlay>();
+        underlay.Shadowed = dark.GetComponent<RawImage>();
+        underlay.Lit = lit.GetComponent<RawImage>();
+        underlay.Lit!.Enabled = false;
+        return dark;
     }
 
     static (ClipPlayer, StoryTellerShowing, RawImage, Text, SceneObject) BuildSlot(
