@@ -29,11 +29,23 @@ public sealed class MonoReferences : Behaviour
         Bool = 16,
     }
 
-    public sealed class Reference
+    /// <summary>
+    /// One keyed target. A copy of the list's object points at the copy's own targets: a cell copied from a
+    /// template fills its own picture and text, not the template's.
+    /// </summary>
+    public sealed class Reference : ICopyable
     {
         public string Key = "";
         public ReferenceType Type;
         public SceneObject? Target;
+
+        public object CopyWith(ICopyMap map) =>
+            new Reference
+            {
+                Key = Key,
+                Type = Type,
+                Target = map.Map(Target),
+            };
     }
 
     public sealed class MonoConfig

@@ -154,6 +154,40 @@ public sealed class MonoUtilsTests
     }
 
     [Fact]
+    public void A_copied_cell_fills_its_own_children_and_still_reaches_outside_ones()
+    {
+        var cell = new SceneObject(world, "cell");
+        var picture = new SceneObject(world, "picture");
+        picture.Transform.SetParent(cell.Transform, false);
+        picture.AddComponent<Image>();
+        var shared = new SceneObject(world, "shared");
+        var refs = cell.AddComponent<MonoReferences>();
+        refs.Targets =
+        [
+            new()
+            {
+                Key = "Picture",
+                Type = MonoReferences.ReferenceType.Image,
+                Target = picture,
+            },
+            new()
+            {
+                Key = "Shared",
+                Type = MonoReferences.ReferenceType.SceneObject,
+                Target = shared,
+            },
+        ];
+
+        var copy = world.Instantiate(cell).GetComponent<MonoReferences>()!;
+
+        var own = copy.GetReferenceSceneObject("Picture");
+        Assert.NotSame(picture, own);
+        Assert.Same(copy.SceneObject, own!.Transform.Parent!.SceneObject);
+        Assert.Same(shared, copy.GetReferenceSceneObject("Shared"));
+        Assert.Same(picture, refs.GetReferenceSceneObject("Picture"));
+    }
+
+    [Fact]
     public void A_copied_placement_pastes_the_same_local_values()
     {
         var parent = new SceneObject(world, "parent");

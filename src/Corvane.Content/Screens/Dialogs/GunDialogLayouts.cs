@@ -160,7 +160,9 @@ static class GunDialogLayouts
                 w.Click("BtnCheatTry", static v => v.OnBtnTryGun());
                 w.Click("BtnMissOut", static v => v.OnBtnMissoutWeaponRequire(true));
                 w.Click("BtnWeapons", static v => v.OnBtnOKWeaponRequire());
-                w.Click("Close", static v => v.OnBtnCloseWeaponRequire(false), backKey: true);
+                // A player who closes the dialog has said no to the mission: the map forgets the gun, so it does
+                // not open the dialog again by itself on his next visit.
+                w.Click("Close", static v => v.OnBtnCloseWeaponRequire(true), backKey: true);
             }
         );
 

@@ -351,14 +351,17 @@ public static class QuestPassLayouts
             .Sized(116, 104)
             .WithOverlay(Icon(IconId.Star, 22, Theme.Gold).Named("GoSpecial").Sized(22, 22));
 
-    static UiNode BenefitGrid() => Spacer().Named("Benefits").Height(230);
+    // A season pays a handful of kinds, which stand in one row across the dialog's middle. The purchase dialog
+    // shows an item (a gun, a hero) 1.2 times the size of a currency, so the row keeps room around each card for that.
+    static UiNode BenefitGrid() => Spacer().Named("Benefits").Height(104 * 1.2f + Spacing.M);
 
     static void WireBenefits(SceneObject root, List<MonoReferences> cells)
     {
         var grid = Find(root, "Benefits");
         var flow = grid.AddComponent<GridLayoutGroup>();
         flow.CellSize = new Vector2(116, 104);
-        flow.Spacing = new Vector2(Spacing.S, Spacing.S);
+        flow.Spacing = new Vector2(Spacing.Xl, Spacing.Xl);
+        flow.ChildAlignment = UiAlignment.MiddleCenter;
         var cell = BenefitCell().Build(grid.Transform);
         var refs = cell.AddComponent<MonoReferences>();
         refs.Targets =
