@@ -54,9 +54,16 @@ public class StoreDroneView : BaseView
     {
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
         base.StartView();
-        // Drone slots belong to a region; from the main base that is the player's own.
-        if (UserData.MISSION.Value is { CurRegion: > 0 } mission)
+        // Drone slots belong to a region; from the main base that is the player's own. The top bar names the region
+        // at once, so its power follows it here too, or it would stand beside the region before.
+        if (
+            UserData.MISSION.Value is { CurRegion: > 0 } mission
+            && mission.CurRegion != TotalMaxPowerAll.CurRegionSelect
+        )
+        {
             TotalMaxPowerAll.CurRegionSelect = mission.CurRegion;
+            TopTotalPower.CallUpdate();
+        }
         FillList();
         Select(0);
     }
@@ -117,15 +124,22 @@ public class StoreDroneView : BaseView
         if (TxtStatus is not null)
             TxtStatus.Value =
                 strings?.GetLocalizedValue(
-                    !owned ? "UI_StoreDrone_HowToGet"
+                    !owned ? HowToGetKey(row)
                     : item.IsLocked ? "UI_StoreDrone_Locked"
                     : equipped ? "UI_StoreDrone_Equipped"
                     : "UI_StoreDrone_Owned"
-                ) ?? "";
+                )
+                ?? "";
         GoBtnEquip?.SetActive(owned && !equipped && !item.IsLocked);
         GoBtnUnEquip?.SetActive(owned && equipped);
         GoBtnFind?.SetActive(!owned);
     }
+
+    // A drone the player lacks says where it is handed out: the map's Drone Offer, or its region's pack.
+    static string HowToGetKey(Tables.Drones.ConfigDroneData row) =>
+        Dialogs.Small.DialogFindGeneralResourceView.SourceOf(row.ID, row.Region).InPack
+            ? "UI_StoreDrone_HowToGetPack"
+            : "UI_StoreDrone_HowToGet";
 
     /// <summary>
     /// Leaves the chosen drone's part for the part finder, which the button's authored action opens over the

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
@@ -89,5 +91,59 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
             whole = TopMostVfxView.VfxItems.Any(icon => Alpha(icon) == 1);
         }
         Assert.True(whole, "a flying icon is drawn whole");
+    }
+
+    /// <summary>
+    /// A claim's gold and cash leave the same touch together and fly close for most of the way, towards counters side
+    /// by side. With each amount under a bare picture in one colour, a cash "100" beside a gold "200" read as one
+    /// number ("100200"). Each amount stands on a solid chip of its own, led by its picture, in its currency's colour.
+    /// </summary>
+    [Fact]
+    public void EachFlyingAmountStandsOnItsOwnChipLedByItsPicture()
+    {
+        BuildInterface();
+        var from = new Vector3(1000, 100, 0);
+        TopMostVfxView.PlayEffectCollectReward(
+            IconSet.Coloured(IconId.Gold, Theme.Gold),
+            1000,
+            true,
+            from,
+            new(1180, 760, 0),
+            null,
+            null
+        );
+        TopMostVfxView.PlayEffectCollectReward(
+            IconSet.Coloured(IconId.Cash, Theme.Cash),
+            500,
+            true,
+            from,
+            new(1030, 760, 0),
+            null,
+            null
+        );
+        // The pictures that the hub's catalogue hands a claim: drawn in their currencies' colours already.
+        host.Run(12); // the first icons of both are on their way
+
+        var icons = TopMostVfxView.VfxItems.ToList();
+        Assert.Equal(10, icons.Count);
+        var colours = new HashSet<Vector3>();
+        foreach (var icon in icons)
+        {
+            var picture = Corvane.Content.Screens.Shell.ShellTemplates.Find<Image>(icon, "Picture");
+            var count = Corvane.Content.Screens.Shell.ShellTemplates.Find<Text>(icon, "Count");
+            Assert.NotEqual("", count.Value);
+            var p = UiSystem.ScreenBounds(RectTransform.Of(picture.SceneObject))!.Value;
+            var c = UiSystem.ScreenBounds(RectTransform.Of(count.SceneObject))!.Value;
+            Assert.True(c.X >= p.X + p.Width - 1, "the amount stands beside its picture, after it");
+            Assert.True(icon.GetComponent<Image>()!.Color.W >= 0.9f, "the chip is solid");
+            colours.Add(new Vector3(count.Color.X, count.Color.Y, count.Color.Z));
+        }
+        Assert.Equal(
+            [
+                new Vector3(Theme.Gold.X, Theme.Gold.Y, Theme.Gold.Z),
+                new Vector3(Theme.Cash.X, Theme.Cash.Y, Theme.Cash.Z),
+            ],
+            colours.OrderByDescending(v => v.X)
+        );
     }
 }

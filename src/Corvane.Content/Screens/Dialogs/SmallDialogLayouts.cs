@@ -57,6 +57,8 @@ static class SmallDialogLayouts
                 v.TxtTitle.SceneObject.Name = "TxtTitle"; // the title's name, as its field's
                 v.ImgDrone = w.Get<Image>("ImgDrone");
                 v.TxtDroneTechRegion = w.Text("TxtDroneTechRegion");
+                // Where the drone comes from runs to two lines in most languages: it wraps inside the dialog.
+                v.TxtDroneTechRegion.HorizontalWrap = Engine.UI.Fonts.HorizontalWrap.Wrap;
                 v.GODroneFragment = w.Obj("GODroneFragment");
                 v.GODroneFragment.AddComponent<Game.Shell.Widgets.Rewards.AutoShowToolTip>();
                 w.Click("BtnOK", static v => Close(v));

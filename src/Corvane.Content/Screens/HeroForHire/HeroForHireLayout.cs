@@ -107,11 +107,17 @@ public static class HeroForHireLayout
             .Stretched()
             .Named("HireHeroMainUI");
 
-    static UiNode SkinConfirm(string p) =>
+    static UiNode SkinConfirm(string p) => DimmedConfirm(p, "UI_Heroes_ConfirmSkin", 400);
+
+    /// <summary>
+    /// A purchase asked over the whole dimmed screen. Laid over its panel alone, the panel's own HIRE or UPGRADE
+    /// stayed bright and under the pointer beside the question, as if it still waited for a click.
+    /// </summary>
+    static UiNode DimmedConfirm(string p, string questionKey, float width) =>
         Column(
                 Dim(),
-                Confirm(p, "UI_Heroes_ConfirmSkin", 400, p + "ConfirmPanel")
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(400, 360))
+                Confirm(p, questionKey, width, p + "ConfirmPanel")
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(width, 360))
             )
             .Stretched()
             .Named(p + "GoConfirmBuy");
@@ -235,6 +241,11 @@ public static class HeroForHireLayout
                                             PowerChange(20, "BuyTxtPowerIncreaseValue", 70)
                                         )
                                         .Height(40),
+                                    // The bracketed figure is counted on the region's starting gun, not on the
+                                    // player's own: the top bar's best power rises by another figure on hire.
+                                    Words("UI_Heroes_PowerNote", TextStyle.Dim, UiAlignment.MiddleRight)
+                                        .Named("BuyTxtPowerNote")
+                                        .Height(26),
                                     Row(
                                             Spacing.S,
                                             Icon(IconId.Skill, 30, Theme.Accent).Named("BuyIconBenefit").Sized(30, 30),
@@ -267,8 +278,8 @@ public static class HeroForHireLayout
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(1000, 600))
                     .Opaque()
-                    .Named("BuyPanel")
-                    .WithOverlay(Confirm("Buy", "UI_Heroes_ConfirmHire", 440))
+                    .Named("BuyPanel"),
+                DimmedConfirm("Buy", "UI_Heroes_ConfirmHire", 440)
             )
             .Stretched()
             .Named("HireHeroBuy");
@@ -343,8 +354,8 @@ public static class HeroForHireLayout
                         )
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(760, 660))
-                    .Opaque()
-                    .WithOverlay(Confirm("Up", "UI_Heroes_ConfirmUp", 440))
+                    .Opaque(),
+                DimmedConfirm("Up", "UI_Heroes_ConfirmUp", 440)
             )
             .Stretched()
             .Named("HireHeroUpSkin");
@@ -701,17 +712,15 @@ public static class HeroForHireLayout
         return picture;
     }
 
-    // The change in power beside the power mark: a click on either shows what power is, as a click on the top bar's
-    // power does, since "(35)" beside the mark names no unit of its own.
+    // The change in power beside the power mark: a click on either says what the figure counts, since "(35)" beside
+    // the mark names no unit of its own, and it is not what the top bar's best power will rise by.
     static Text PowerValue(Text text)
     {
         text.RichText = true;
         var mark = text.SceneObject.Transform.Parent!.SceneObject;
         mark.AddComponent<Image>().Color = Vector4.Zero;
         mark.AddComponent<Engine.UI.Controls.Button>();
-        mark.AddComponent<Game.Shell.Widgets.Rewards.AutoShowToolTip>().toolTipType = Game.Shell
-            .TOOL_TIP_TYPE
-            .HERO_POWER;
+        mark.AddComponent<HeroPowerChangeTip>().TitleColour = Theme.Accent;
         return text;
     }
 }

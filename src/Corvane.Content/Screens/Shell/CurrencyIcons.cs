@@ -28,10 +28,33 @@ public static class CurrencyIcons
         return Theme.Text;
     }
 
-    /// <summary>Tints its image by the currency picture it shows, whenever the picture changes.</summary>
+    /// <summary>
+    /// The colour of the currency a picture shows, the white picture or the one already drawn in the currency's colour
+    /// (the hub's catalogue hands out those); the text colour for any other.
+    /// </summary>
+    public static Vector4 CurrencyOf(Sprite? sprite)
+    {
+        foreach (var (id, colour) in Currencies)
+            if (ReferenceEquals(sprite, IconSet.Get(id)) || ReferenceEquals(sprite, IconSet.Coloured(id, colour)))
+                return colour;
+        return Theme.Text;
+    }
+
+    static readonly (IconId Id, Vector4 Colour)[] Currencies =
+    [
+        (IconId.Gold, Theme.Gold),
+        (IconId.Cash, Theme.Cash),
+        (IconId.Ticket, Theme.Ticket),
+    ];
+
+    /// <summary>
+    /// Tints its image by the currency picture it shows, whenever the picture changes, and the words beside it when
+    /// given: a flying amount in the colour of what it counts.
+    /// </summary>
     public sealed class Tint : Behaviour
     {
         public Image? Target;
+        public Text? Words;
 
         [NotCopied]
         Sprite? shown;
@@ -43,6 +66,11 @@ public static class CurrencyIcons
             shown = Target.Sprite;
             var c = ColourOf(shown);
             Target.Color = new Vector4(c.X, c.Y, c.Z, Target.Color.W);
+            if (Words is not null)
+            {
+                var w = CurrencyOf(shown);
+                Words.Color = new Vector4(w.X, w.Y, w.Z, Words.Color.W);
+            }
         }
     }
 }

@@ -117,10 +117,11 @@ public static class ToolTipLayout
     static LabelNode Text(string name, TextStyle style) =>
         new("", style, literal: true) { Name = name, Alignment = UiAlignment.UpperLeft };
 
+    // A tip opens over the words of the screen that asked for it: a solid plate, so they do not show through its own.
     static UiNode HintPanel(string name, UiNode content) =>
         new PanelNode(content)
         {
-            Fill = Theme.PanelRaised,
+            Fill = Theme.WithAlpha(Theme.PanelRaised, 1),
             Name = name,
             Blocks = false,
         }

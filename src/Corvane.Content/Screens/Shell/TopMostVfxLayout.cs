@@ -10,8 +10,8 @@ using static Corvane.Content.Kit.Interface.Ui;
 namespace Corvane.Content.Screens.Shell;
 
 /// <summary>
-/// The reward-flight overlay: a click-through layer for the icons, and the icon they are copied from: a
-/// coin-sized picture with its amount beneath.
+/// The reward-flight overlay: a click-through layer for the icons, and the icon they are copied from: a small chip
+/// with the reward's picture and, beside it, its amount in the currency's own colour.
 /// </summary>
 public static class TopMostVfxLayout
 {
@@ -25,22 +25,32 @@ public static class TopMostVfxLayout
 
     public static void Register() => ShellTemplates.Register<TopMostVfxView>(ViewName, Describe, Wire);
 
+    // The gold and cash of one claim leave the same touch together and fly close for most of the way. With the
+    // amount under a bare picture, a cash "100" beside a gold "200" read as one number ("100200"); on a chip of its
+    // own, led by its picture and in its currency's colour, each amount reads as its own.
     static UiNode Describe(TopMostVfxView view) =>
         Column(
                 new SpacerNode().Named("EffectContainer").Stretched(),
-                Column(
+                new PanelNode(
+                    Row(
                         Spacing.Xs,
-                        new SpacerNode().Named("Picture").Sized(44, 44),
+                        new SpacerNode().Named("Picture").Sized(34, 34),
                         new LabelNode("", TextStyle.Number, literal: true)
                         {
                             Name = "Count",
-                            Alignment = UiAlignment.MiddleCenter,
+                            Alignment = UiAlignment.MiddleLeft,
                             Colour = Theme.Gold,
                             Shadow = true,
-                        }.Sized(90, 24)
+                        }.Sized(84, 30)
                     )
+                )
+                {
+                    Fill = Theme.WithAlpha(Theme.Inset, 0.92f),
+                    Padding = new UiPadding(Spacing.S, Spacing.S, 3, 3),
+                    Blocks = false,
+                }
                     .Named("EffectResourceTemplate")
-                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 72))
+                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(136, 42))
             )
             .Stretched();
 
@@ -54,10 +64,13 @@ public static class TopMostVfxLayout
         var image = picture.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        picture.AddComponent<CurrencyIcons.Tint>().Target = image;
+        var count = ShellTemplates.Find<Text>(icon, "Count");
+        var tint = picture.AddComponent<CurrencyIcons.Tint>();
+        tint.Target = image;
+        tint.Words = count;
         var flight = icon.AddComponent<EffectCollectResourceController>();
         flight.ResourceImage = image;
-        flight.ResourceCountText = ShellTemplates.Find<Text>(icon, "Count");
+        flight.ResourceCountText = count;
         flight.GroupFade = icon.AddComponent<CanvasGroup>();
         flight.GroupFade.BlocksRaycasts = false;
         // An icon waiting its turn stays at the touch, with its curve's first look: unseen there, or the gold and cash

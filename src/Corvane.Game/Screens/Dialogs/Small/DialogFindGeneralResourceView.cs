@@ -68,7 +68,7 @@ public class DialogFindGeneralResourceView : BaseView
         {
             ImagePicture.Show(ImgDrone, image.Image);
             if (TxtDroneTechRegion is not null)
-                TxtDroneTechRegion.Value = RegionText(row.Region);
+                TxtDroneTechRegion.Value = SourceText(id, row.Region);
             if (ImgDrone is not null)
                 MainGame.CreateNormalDrone2DEffect(image, ImgDrone.Transform);
         }
@@ -85,14 +85,33 @@ public class DialogFindGeneralResourceView : BaseView
     }
 
     /// <summary>
-    /// "Found in region N", upper-cased. The region is the drone row's own: the mission field the text once read
-    /// from is written by nothing.
+    /// Where the drone comes from, upper-cased: the Drone Offer of the first region whose ladder ends in it, or else the
+    /// first region pack that holds it ("Resource_found_in_pack"). A drone that neither gives names its own row's
+    /// region with the offer's words. The mission field the text once read its region from is written by nothing.
     /// </summary>
-    public static string RegionText(int region)
+    public static string SourceText(int droneId, int ownRegion)
     {
+        var (region, inPack) = SourceOf(droneId, ownRegion);
         string campaign = string.Format(CultureInfo.InvariantCulture, Localize("UI_Campaign_1"), region);
-        return string.Format(CultureInfo.InvariantCulture, Localize("Resource_found_go_ask"), campaign)
-            .ToUpperInvariant();
+        string key = inPack ? "Resource_found_in_pack" : "Resource_found_go_ask";
+        return string.Format(CultureInfo.InvariantCulture, Localize(key), campaign).ToUpperInvariant();
+    }
+
+    /// <summary>The region that hands the drone out, and whether it comes in that region's pack, not its Drone Offer.</summary>
+    public static (int Region, bool InPack) SourceOf(int droneId, int ownRegion)
+    {
+        string name = droneId.ToString(CultureInfo.InvariantCulture);
+        if (ConfigDroneOfferRegion.Instance?.Group_Region is { } ladders)
+            foreach (int region in ladders.Keys.Order())
+            foreach (var step in ladders[region])
+                if (step.GameType == GAME_TYPE.DRONE && step.ResourceType == name)
+                    return (region, false);
+        if (Tables.Shop.RegionPacksRewardConfig.Instance?.Group_Region is { } packs)
+            foreach (int region in packs.Keys.Order())
+            foreach (var item in packs[region])
+                if (item.GameType == GAME_TYPE.DRONE && item.ResourceName == name)
+                    return (region, true);
+        return (ownRegion, false);
     }
 
     static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
