@@ -76,10 +76,11 @@ public sealed class EndBattle : Behaviour
     // the flight: the round is seen from behind, nose into the picture, with the kill just beyond it near the
     // middle. It drifts from one side of the line to the other and draws back as the bullet nears the zombie, which
     // ends the flight framed whole rather than filling the picture. Swung 12 to 15 degrees aside, the round lay
-    // across the picture with its tracer towards the camera and the kill far up to one side.
+    // across the picture with its tracer towards the camera and the kill far up to one side; 4 or 5 degrees off the
+    // line still showed the kill a hand's breadth up and aside of the round, which then seemed to fly past it.
     public AnimationCurve RadiusCurve = AnimationCurve.Linear(0, 0.6f, 1, 2.5f);
-    public AnimationCurve AngleCurve = AnimationCurve.Linear(0, 185, 1, 176);
-    public AnimationCurve SinYCurve = AnimationCurve.Constant(0, 1, 4);
+    public AnimationCurve AngleCurve = AnimationCurve.Linear(0, 181.5f, 1, 178.5f);
+    public AnimationCurve SinYCurve = AnimationCurve.Constant(0, 1, 1.5f);
     public AnimationCurve TimeScaleDelayStateCurve = AnimationCurve.Linear(0, 0.05f, 1, 1);
     public Transform? Bullet;
     public SceneObject? BulletNormal;

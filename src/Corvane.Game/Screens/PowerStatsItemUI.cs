@@ -126,6 +126,10 @@ public class PowerStatsItemUI : Behaviour
                     + " "
                     + bestGunName
                     + ")";
+        // A whole figure (a magazine, a fire rate) counts in whole steps on its way, as it reads once there; a
+        // figure with decimals (a damage, a reload time) shows its decimals on the way too.
+        if (TextAutoAnimNumber is not null)
+            TextAutoAnimNumber.IsRound = DoubleValue == Math.Round(DoubleValue) && DoubleValue >= 0;
         TextAutoAnimNumber?.Init(0.25f, DoubleValue, false, "", debug);
 
         var (baseFill, currentFill) = Fills(stat, baseValue, currentValue, maxValue, minValue, MinThresholdValueBase);

@@ -29,6 +29,69 @@ public sealed class CampaignRowsTests
         Assert.True(rows.Count(r => r.Region == 2) >= 3);
     }
 
+    static TTable Read<TTable, TRow>()
+        where TTable : Corvane.Framework.Tables.BaseConfig<TTable, TRow>, new()
+        where TRow : struct
+    {
+        string path = Corvane.Framework.Tables.BaseConfig<TTable, TRow>.DefaultPath;
+        var errors = new List<Corvane.Framework.Tables.ConfigCellError>();
+        var table = Corvane.Framework.Tables.BaseConfig<TTable, TRow>.FromCsv(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, path)),
+            path,
+            errors
+        );
+        Assert.Empty(errors);
+        return table;
+    }
+
+    [Fact]
+    public void A_mission_goes_by_one_name_on_its_card_its_free_trial_and_its_quest()
+    {
+        var missions = Missions();
+        var names = Read<ConfigResourceString, ConfigResourceStringData>().Index_KeyString;
+        string Name(ConfigMissionData row) => names[row.InfoNameLoc].EN;
+        var wrong = new List<string>();
+        // The premium card's TRY FREE plays its region's first trial of the kind: the card, the loadout and the
+        // result of that battle must call it the same.
+        foreach (var group in missions.GroupBy(r => r.Region))
+        foreach (
+            var (premium, trial) in (ReadOnlySpan<(MissionType, MissionType)>)
+                [(MissionType.Premium_SR, MissionType.Trial_SR), (MissionType.Premium_MG, MissionType.Trial_MG)]
+        )
+        {
+            var card = group.FirstOrDefault(r => r.MissionType == premium);
+            var played = group.FirstOrDefault(r => r.MissionType == trial);
+            if (card.Id != 0 && played.Id != 0 && Name(card) != Name(played))
+                wrong.Add($"{card.Id} \"{Name(card)}\" plays {played.Id} \"{Name(played)}\"");
+        }
+        // A quest that names its mission names it as the mission's card does.
+        foreach (
+            var quest in Read<
+                Corvane.Game.Tables.Quests.QuestProgressionConfig,
+                Corvane.Game.Tables.Quests.QuestProgressionConfigData
+            >().dataArray
+        )
+        {
+            var mission = missions.FirstOrDefault(r => r.Codename == quest.NameCode);
+            if (mission.Id == 0 || !names.TryGetValue(quest.TranslateNameKey, out var title))
+                continue;
+            if (title.EN.StartsWith("Mission: ", StringComparison.Ordinal) && title.EN[9..] != Name(mission))
+                wrong.Add($"quest {quest.QuestID} \"{title.EN}\" counts {mission.Id} \"{Name(mission)}\"");
+        }
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void The_english_texts_speak_of_mouse_and_keys_not_of_a_touch_screen()
+    {
+        var touch = new System.Text.RegularExpressions.Regex(
+            @"\b(tap|taps|tapping|tapped|swipe|touch the screen)\b",
+            System.Text.RegularExpressions.RegexOptions.IgnoreCase
+        );
+        var rows = Read<ConfigResourceString, ConfigResourceStringData>().dataArray;
+        Assert.Empty(rows.Where(r => touch.IsMatch(r.EN)).Select(r => $"{r.KeyString}: {r.EN}"));
+    }
+
     [Fact]
     public void Every_mission_has_its_time_limit_waves_hero_spawn_and_zombies()
     {

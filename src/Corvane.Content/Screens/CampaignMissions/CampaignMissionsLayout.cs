@@ -46,9 +46,11 @@ public static class CampaignMissionsLayout
     // The first card of the lower row.
     const int LowerCards = 3;
 
-    // The rows' middles, in units from the screen's middle; a card is 250 high.
+    // The rows' middles, in units from the screen's middle.
     const float UpperRow = 105,
         LowerRow = -245;
+
+    const float CardHeight = 250;
 
     /// <summary>The text keys of the mission kinds, by <see cref="MissionUIType"/>; the battle result names its kind by them.</summary>
     internal static readonly string[] kindNames =
@@ -99,9 +101,18 @@ public static class CampaignMissionsLayout
                         new Vector2(Spacing.Xl, Spacing.Xl + 300 + Spacing.M),
                         new Vector2(250, 56)
                     ),
+                // The offers' column starts just under the upper row of cards, reckoned from the screen's middle as
+                // the cards are: pinned from the top it ran into Supply Runs' Play on a taller screen (1024 x 768).
                 Shop.OfferTiles.Column()
                     .Named("Offers")
-                    .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -440), Shop.OfferTiles.ColumnSize),
+                    .Pinned(
+                        new Vector2(1, 0.5f),
+                        new Vector2(
+                            -Spacing.Xl,
+                            UpperRow - CardHeight / 2 - Spacing.M - Shop.OfferTiles.ColumnSize.Y / 2
+                        ),
+                        Shop.OfferTiles.ColumnSize
+                    ),
                 Slot(
                         "TxtDownloadNewRegion",
                         ViewTemplate.Words("UI_Campaign_Download"),
@@ -258,7 +269,7 @@ public static class CampaignMissionsLayout
                     )
                 )
                 .Named("Mission_" + kind)
-                .Pinned(new Vector2(0.5f, 0.5f), at, new Vector2(270, 250));
+                .Pinned(new Vector2(0.5f, 0.5f), at, new Vector2(270, CardHeight));
         }
     }
 
