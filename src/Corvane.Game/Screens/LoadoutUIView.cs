@@ -280,7 +280,8 @@ public class LoadoutUIView : BaseView, IViewStateListenser
             && ConfigHeroSkinGeneral.Instance is { } skins
             && skins.Index_FragmentSkinHero.TryGetValue(skin, out var skinRow)
         )
-            TxtName.Value = Localize(skinRow.StrName);
+            // Under the hero's own name, the skin's name alone read as a second name of the hero.
+            TxtName.Value = Format(Localize("UI_Skin_Worn"), Localize(skinRow.StrName));
         if (
             ImgHero is not null
             && MainGameHeroSkin.GetHeroSpriteFromName(HERO_SPRITE_TYPE.FULL, hero, true) is { } sprite

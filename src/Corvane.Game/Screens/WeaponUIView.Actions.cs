@@ -268,7 +268,7 @@ public partial class WeaponUIView
         };
 
     /// <summary>
-    /// The line that names the loadout slots a gun fills ("Loadout slots it fills: Shotgun"): a mission's loadout takes
+    /// The line that names the loadout slots a gun fills ("Loadout slots it fills: Shotgun."): a mission's loadout takes
     /// only the kind its slots name, so a bought gun says where it goes. Empty for a kind without a name or before the
     /// texts are loaded.
     /// </summary>
@@ -285,6 +285,57 @@ public partial class WeaponUIView
     }
 
     public const string SlotKindKey = "Gun_Kind_Slot";
+    public const string SlotNextKey = "Gun_Kind_Next";
+    public const string SlotFarmKey = "Gun_Kind_Farm";
+
+    /// <summary>
+    /// The slot line of a gun to buy or just bought, with where those slots come: the next mission of the gun's region
+    /// still to win whose loadout takes the kind (a main mission first, the campaign's own road), and the supply runs,
+    /// whose slots take every kind. A shotgun bought between two rifle missions thus names the shotgun mission ahead.
+    /// </summary>
+    public static string SlotKindText(GunConfigData row)
+    {
+        string line = SlotKindText(row.GunType);
+        if (line.Length == 0 || Localisation.LocalizationManager.Instance is not { } strings)
+            return line;
+        if (NextMissionForKind(row.GunType, row.Region) is { } next && !string.IsNullOrEmpty(next.InfoNameLoc))
+            line +=
+                " "
+                + string.Format(
+                    CultureInfo.InvariantCulture,
+                    strings.GetLocalizedValue(SlotNextKey),
+                    strings.GetLocalizedValue(next.InfoNameLoc)
+                );
+        if (row.GunType is >= GUN_TYPE.ASSAULT_RIFLE and <= GUN_TYPE.SNIPER_RIFLE)
+            line += " " + strings.GetLocalizedValue(SlotFarmKey);
+        return line;
+    }
+
+    /// <summary>
+    /// The region's first mission not won yet whose loadout is the gun kind's own (the shotgun's Shell Game, the
+    /// rifle's next main mission), main missions before the others, each in table order; none when all are won.
+    /// </summary>
+    public static ConfigMissionData? NextMissionForKind(GUN_TYPE kind, int region)
+    {
+        if (kind is < GUN_TYPE.ASSAULT_RIFLE or > GUN_TYPE.SNIPER_RIFLE)
+            return null;
+        var loadout = KindLoadout(kind);
+        ConfigMissionData? other = null;
+        foreach (var mission in Progression.CampaignMissionsView.RowsOf(region))
+        {
+            if (
+                !Enum.IsDefined(mission.MissionType)
+                || mission.MissionType is MissionType.Unknown or MissionType.Count
+                || GUtils.GetLoadoutMissionType(mission.MissionType) != loadout
+                || MainGameMission.IsMissionFinished(mission.Id)
+            )
+                continue;
+            if (MainGameMission.GetMissionUITypeFromMissionType(mission.MissionType) == MissionUIType.Main)
+                return mission;
+            other ??= mission;
+        }
+        return other;
+    }
 
     /// <summary>"This slot takes: ..." for a slot of one gun kind; empty for a kind without a name.</summary>
     public static string SlotTakesText(GUN_TYPE kind)

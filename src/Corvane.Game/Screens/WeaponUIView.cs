@@ -45,7 +45,7 @@ public partial class WeaponUIView : BaseView
     /// <summary>
     /// Set by the main base's opener, read once by the next opening: no mission's loadout is being edited, so the gun in
     /// view is shown and equipped against the loadout of its own kind (a shotgun in the shotgun missions' slot), and
-    /// every card is marked against that same loadout.
+    /// every card is marked against the loadout of its own kind, so a gun's mark stays put whichever card is chosen.
     /// </summary>
     public static bool FollowShownGunKind;
 
@@ -283,8 +283,10 @@ public partial class WeaponUIView : BaseView
 
         BuildCards(rows, region, loadoutType, gun);
         ShowRegionBackground(region);
-        if (showingWeaponGunCard is { } shown && FollowKindOf(shown.GunConfigData))
-            MarkForLoadoutInView();
+        if (showingWeaponGunCard is { } shown)
+            FollowKindOf(shown.GunConfigData);
+        if (followKind)
+            MarkForOwnKindLoadouts();
         RefreshUIForShowing(false);
         if (arrow && GoBtnUpgrade?.Transform.FindDeep("BtnUpgradeAll") is { } upgrade)
             QlTutorialManager.ShowSuggest(
@@ -539,19 +541,19 @@ public partial class WeaponUIView : BaseView
         if (index < 0)
             return;
         showingWeaponGunCard = card;
-        if (FollowKindOf(card.GunConfigData))
-            MarkForLoadoutInView();
+        FollowKindOf(card.GunConfigData);
         RefreshUI(card.Transform, card.GunConfigData, index, false);
     }
 
     /// <summary>
-    /// Every card marks what it holds in the one loadout now edited, the one the slot line names, as the card list
-    /// does for a mission's loadout: a rifle equipped for the rifle missions reads OWNED beside a shotgun slot.
+    /// Outside a mission every card marks whether its gun is equipped in the loadout of its own kind: the rifle the
+    /// rifle missions carry reads EQUIPPED beside the shotgun the shotgun missions carry, whichever card is in view.
+    /// Marked against the loadout of the card in view, a gun's mark flipped between EQUIPPED and OWNED at each click.
     /// </summary>
-    void MarkForLoadoutInView()
+    void MarkForOwnKindLoadouts()
     {
         foreach (var c in listWeaponGunCard)
-            c.RefreshUI(c.GunConfigData, Region, LoadoutType);
+            c.RefreshUI(c.GunConfigData, Region, KindLoadout(c.GunConfigData.GunType));
     }
 
     /// <summary>The loadout a gun of that kind serves in, outside a mission: the double loadout of its kind.</summary>
@@ -565,17 +567,14 @@ public partial class WeaponUIView : BaseView
         };
 
     /// <summary>In the main base's opening, makes the shown gun's own loadout the one being edited, in its first slot.</summary>
-    /// <returns>Whether the loadout being edited changed.</returns>
-    bool FollowKindOf(GunConfigData row)
+    void FollowKindOf(GunConfigData row)
     {
         if (!followKind)
-            return false;
+            return;
         var loadout = KindLoadout(row.GunType);
-        bool changed = loadout != LoadoutType;
         SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, loadout);
         SetSessionOB(UI_SESSION_NAME.WEAPON_UI_TYPE, GUtils.GetGunTypeRequired(loadout));
         SetSessionOB(UI_SESSION_NAME.WEAPON_UI_SLOT_NUM, 1);
-        return changed;
     }
 
     public override void UpdateView()

@@ -47,12 +47,14 @@ public static class ShellFunctions
 
     /// <summary>
     /// Whether back from a screen returns to the one it was opened from: the map's quests and drones go back to the
-    /// map (from anywhere else they lead home); the mail and the store that the top bar opens over the quests go back
-    /// to the quests; on the road to a battle, back returns to a screen that stands nearer the base.
+    /// map, and the drones that a loadout opened (a drone won on its video ladder, to equip) go back to that loadout
+    /// (from anywhere else they lead home); the quest pass, and the mail and the store that the top bar opens over the
+    /// quests, go back to the quests; on the road to a battle, back returns to a screen that stands nearer the base.
     /// </summary>
     static bool ReturnsTo(string from, string screen) =>
-        screen is "QuestUI" or "StoreDrone" ? from == "CampaignMissions"
-        : from == "QuestUI" ? screen is "MailBox" or "IAPStore"
+        screen == "QuestUI" ? from == "CampaignMissions"
+        : screen == "StoreDrone" ? from is "CampaignMissions" or "LoadoutUI"
+        : from == "QuestUI" ? screen is "MailBox" or "IAPStore" or "QuestPass"
         : Depth(from) is >= 0 and var depth && depth < Depth(screen);
 
     /// <summary>

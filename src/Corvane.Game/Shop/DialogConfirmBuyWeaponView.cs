@@ -103,7 +103,7 @@ public class DialogConfirmBuyWeaponView : BaseView
         if (priceBuyTxtConfirm is not null)
             priceBuyTxtConfirm.Value = MainGame.StringFormatManual(price);
         if (TxtGunKind is not null)
-            TxtGunKind.Value = WeaponUIView.SlotKindText(gunConfigData.GunType);
+            TxtGunKind.Value = WeaponUIView.SlotKindText(gunConfigData);
     }
 
     /// <summary>

@@ -331,6 +331,10 @@ public static class InGameUILayout
                             Row(
                                 Spacing.S,
                                 Heading("UI_Hud_HP"),
+                                // What a heal gave, for a moment (HudHealthBar).
+                                new LabelNode("", TextStyle.Heading, literal: true) { Colour = Theme.Cash }.Named(
+                                    "TxtHealed"
+                                ),
                                 Spacer(),
                                 new LabelNode("", TextStyle.Heading, literal: true) { Colour = Theme.Text }.Named(
                                     "TxtCurHP"
@@ -534,7 +538,8 @@ public static class InGameUILayout
                                     .Named("RowKilled"),
                                 Row(
                                         Spacing.S,
-                                        Body("UI_MissionResult_HeadShots"),
+                                        // Kills by a shot to the head, in the words of the head-kill quest.
+                                        Body("UI_MissionResult_HeadShots").Named("TxtHeadShotTitle"),
                                         Spacer(),
                                         Number(0, Theme.Gold).Named("TxtHeadShot")
                                     )
@@ -980,6 +985,7 @@ public static class InGameUILayout
         StatusIcons.Build(controls.Transform, new Vector2(Spacing.Xl, -Spacing.Xl - 64 - Spacing.S));
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
         hp.Bar = ShellTemplates.Find(root, "HpFill").GetComponentInChildren<KitBar>(includeInactive: true);
+        hp.Healed = ShellTemplates.Find<Text>(root, "TxtHealed");
         var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();
         fire.Down = e => input.OnFireDown(e);
         fire.Up = e => input.OnFireUp(e);

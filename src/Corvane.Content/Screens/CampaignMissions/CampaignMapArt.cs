@@ -7,7 +7,9 @@ namespace Corvane.Content.Screens.CampaignMissions;
 
 /// <summary>
 /// The campaign map, drawn: a night-time city plan in inks of blue and slate, a river, the blocks between the roads,
-/// a burning quarter glowing orange, and a faint grid with compass marks. Seeded by region, so each looks its own.
+/// a burning quarter glowing orange, and a faint survey grid. Seeded by region, so each looks its own. It carries no
+/// compass rose: the loadout and the weapon screen show the map dimmed behind their panels, where a rose stood alone
+/// at the bottom left as a grey disc that meant nothing.
 /// </summary>
 public sealed class CampaignMapArt : UiNode
 {
@@ -170,23 +172,6 @@ public sealed class CampaignMapArt : UiNode
             c.DrawLine(x, 0, x, Height, paint);
         for (int y = 0; y < Height; y += 80)
             c.DrawLine(0, y, Width, y, paint);
-
-        // Compass rose, bottom left.
-        paint.Color = Ink(0xC9D6E3, 110);
-        paint.StrokeWidth = 2;
-        var centre = new SKPoint(90, Height - 150);
-        c.DrawCircle(centre, 34, paint);
-        {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(centre.X, centre.Y - 46);
-            builder.LineTo(centre.X + 8, centre.Y);
-            builder.LineTo(centre.X, centre.Y + 46);
-            builder.LineTo(centre.X - 8, centre.Y);
-            builder.Close();
-            using var needle = builder.Detach();
-            paint.Style = SKPaintStyle.Fill;
-            c.DrawPath(needle, paint);
-        }
 
         // Vignette.
         paint.Shader = SKShader.CreateRadialGradient(

@@ -67,6 +67,7 @@ public static class HeroForHireLayout
                         Column(
                             Spacing.M,
                             Slot("MainTxtHero", "", TextStyle.Title),
+                            Slot("MainTxtWornSkin", "", TextStyle.Dim),
                             Picture("MainIconHero").Fill(),
                             Secondary("UI_Heroes_Details", IconId.Hero).Named("BtnBaseHero").Height(56)
                         )
@@ -555,6 +556,7 @@ public static class HeroForHireLayout
 
         // Main panel and its cards.
         main.TxtHero = w.Text("MainTxtHero");
+        main.TxtWornSkin = w.Text("MainTxtWornSkin");
         main.IconBaseHero = HeroPictureOf(w, "MainIconHero", turning: true);
         var video = WireVideo(w, "Card");
         video.SceneObject.SetActive(false);

@@ -110,7 +110,8 @@ public static class MailBoxLayout
     static UiNode ListSide() =>
         Column(
                 Spacing.M,
-                new MailListNode(MailRow()).Named("MailList").Fill(),
+                // On a plate as the letter is: bare, the rows floated over the live street behind the screen.
+                Panel(new MailListNode(MailRow()).Named("MailList").Fill()).Opaque().Named("MailListPanel").Fill(),
                 Row(
                         Spacing.M,
                         Primary("UI_MailBox_ClaimAll", IconId.Gold).Named("BtnClaimAll").Fill(),

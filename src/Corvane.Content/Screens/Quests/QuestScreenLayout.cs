@@ -10,6 +10,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Localisation;
 using Corvane.Game.Progression;
+using Corvane.Game.Shell.Widgets.Badges;
 using Corvane.Game.Shell.Widgets.Counters;
 using Corvane.Game.Shell.Widgets.Motions;
 using Corvane.Game.Shell.Widgets.Tabs;
@@ -41,6 +42,30 @@ public static class QuestScreenLayout
         ("Login", "QUEST_TAB_LOGIN"),
     ];
 
+    const int DailyTab = 0,
+        LoginTab = 3;
+
+    // What lights the base's QUESTS dot lights the tab it waits on, so the dot leads to it: a done daily quest or a
+    // pass reward (its OPEN PASS stands on the daily page), or the login calendar's new day.
+    static NOTIFICATION_TYPE[]? TabDotKinds(int tab) =>
+        tab switch
+        {
+            DailyTab => [NOTIFICATION_TYPE.QUEST_DAILY, NOTIFICATION_TYPE.QUEST_PASS],
+            LoginTab => [NOTIFICATION_TYPE.QUEST_LOGIN],
+            _ => null,
+        };
+
+    static void TabDot(SceneObject tab, NOTIFICATION_TYPE[] kinds)
+    {
+        var look = tab.AddComponent<NotificationUIControllerGAME_OBJECTS>();
+        look.goWhenHaveNotification = [tab.Transform.Find("Badge")!.SceneObject];
+        var badge = tab.AddComponent<NotificationController>();
+        badge.listIncludeNotificationTypes = [.. kinds];
+        badge.notificationUIController = look;
+        badge.InitListLogics();
+        badge.CheckUpdateUI(true);
+    }
+
     public static void Register()
     {
         QuestIcons.Register();
@@ -56,6 +81,7 @@ public static class QuestScreenLayout
                 // The tabs start clear of the back arrow's column: the way-home lesson's arrow stands under the
                 // back arrow, and there it would lie over the first tab's name.
                 Tabs(0, [.. TabKeys.Select(t => t.Key)])
+                    .WithDotted(DailyTab, LoginTab)
                     .Named("QuestTabs")
                     .Pinned(new Vector2(0, 1), new Vector2(TabsLeft, -(68 + Spacing.M)), new Vector2(960, 46)),
                 // The screen's own close, at the right end of the tabs' row under the top bar (left of the developer reset).
@@ -372,6 +398,8 @@ public static class QuestScreenLayout
                     i
                 );
             Shell.TabBarSweep.Rig(tab);
+            if (TabDotKinds(i) is { } kinds)
+                TabDot(tab, kinds);
             tabObjects[i] = tab;
             tabs.tabs[i] = new UITabController.UITab
             {

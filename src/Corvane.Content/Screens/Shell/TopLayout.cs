@@ -32,6 +32,8 @@ public static class TopLayout
         ("MainBaseUI", "", "gold", ["BtnShop", "BtnSettings"]),
         ("CampaignMissions", "FeaturesName_1", "cash", ["BtnBack", "BtnShop"]),
         ("QuestUI", "UI_Top_Quests", "gold", ["BtnBack", "BtnShop"]),
+        // The pass opens from the quests or from its offer over the base: its own title, and a way back.
+        ("QuestPass", "QUEST_PASS_TITLE", "gold", ["BtnBack", "BtnShop"]),
         // The store needs no button to open it, and it has its own close and back key: the bar's back arrow stays
         // flat there, so the key reaches the store.
         ("IAPStore", "UI_Top_Store", "gold", []),

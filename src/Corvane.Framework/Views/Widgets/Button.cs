@@ -61,7 +61,11 @@ public class Button : ViewPresenter
         )
             return;
         var root = GetRootParentView();
-        if (root is not null && ReferenceEquals(root, GetTopView()))
+        if (
+            root is not null
+            && ReferenceEquals(root, GetTopView())
+            && KeyCapButton.TryTake(SceneObject.World, Key.Escape)
+        )
             InvokeEngineEvent();
     }
 

@@ -36,10 +36,22 @@ public sealed class KeyCapButton : Behaviour
             || !button.IsInteractable()
         )
             return;
-        int frame = world.Clock.FrameCount;
-        if (pressedAt.TryGetValue(Key, out var last) && ReferenceEquals(last.World, world) && last.Frame == frame)
+        if (!TryTake(world, Key))
             return;
-        pressedAt[Key] = (world, frame);
         button.Press();
+    }
+
+    /// <summary>
+    /// Takes a key's release of this frame for one button: false when a button already answered it. The back key's
+    /// own buttons take it here too, so that one press of Escape that closes a dialog does not also go back on the
+    /// screen that the dialog uncovers in the same frame.
+    /// </summary>
+    public static bool TryTake(World world, Key key)
+    {
+        int frame = world.Clock.FrameCount;
+        if (pressedAt.TryGetValue(key, out var last) && ReferenceEquals(last.World, world) && last.Frame == frame)
+            return false;
+        pressedAt[key] = (world, frame);
+        return true;
     }
 }

@@ -16,9 +16,18 @@ public sealed class HireHeroMainUI : Behaviour
     public HeroPicture? IconBaseHero;
     public Engine.UI.Text? TxtHero;
 
+    /// <summary>
+    /// The skin the hero wears. The cards show only the skins beyond his default one, so with the default worn no
+    /// card said which skin he had on.
+    /// </summary>
+    [MayBeEmpty("a layout without the line names the worn skin on its card alone")]
+    public Engine.UI.Text? TxtWornSkin;
+
     /// <summary>The arrows and the page count over the cards, shown when the hero has more than two skins.</summary>
     public SceneObject? GoSkinPager;
     public Engine.UI.Text? TxtSkinPage;
+
+    public const string WornSkinKey = "UI_Skin_Worn";
 
     [NotCopied]
     public ConfigHeroGeneralData configHeroGeneralData;
@@ -67,6 +76,14 @@ public sealed class HireHeroMainUI : Behaviour
         string hero = configHeroGeneralData.HeroName ?? "";
         IconBaseHero?.Show(HERO_SPRITE_TYPE.AVATAR, MainGameHeroSkin.GetDefaultFragmentSkinHero(hero), 0);
         HeroScreenTexts.Set(TxtHero, HeroScreenTexts.Localize(configHeroGeneralData.StrNameFull));
+        if (
+            ConfigHeroSkinGeneral.Instance is { } skinRows
+            && skinRows.Index_FragmentSkinHero.TryGetValue(MainGameHeroSkin.GetCurFragmentSkinHero(hero), out var worn)
+        )
+            HeroScreenTexts.Set(
+                TxtWornSkin,
+                string.Format(HeroScreenTexts.Localize(WornSkinKey), HeroScreenTexts.Localize(worn.StrName))
+            );
         HeroScreenTexts.Show(HireHeroMainUISkinViewL?.SceneObject, false);
         HeroScreenTexts.Show(HireHeroMainUISkinViewR?.SceneObject, false);
         HeroScreenTexts.Show(GoBtnCloseVideo, false);

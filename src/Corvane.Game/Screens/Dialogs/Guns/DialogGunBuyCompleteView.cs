@@ -78,7 +78,7 @@ public class DialogGunBuyCompleteView : BaseView
             TxtNameGun.Value =
                 LocalizationManager.Instance?.GetLocalizedValue(gunConfigData.Description) ?? gunConfigData.Description;
         if (TxtGunKind is not null)
-            TxtGunKind.Value = WeaponUIView.SlotKindText(gunConfigData.GunType);
+            TxtGunKind.Value = WeaponUIView.SlotKindText(gunConfigData);
         var live = GunCardPictures.Get(SceneObject.World, gunConfigData);
         if (ImageGunLive is not null)
         {
