@@ -204,6 +204,11 @@ public static partial class HeroTemplates
         var kind = Assets.Load<CharacterKind>(bodyKind)!;
         var body = kind.Model(0).Spawn(world, "Body");
         body.Transform.SetParent(fullModel, false);
+        // The camera rides over his right shoulder, so his head and shoulders stand between it and a dead man at his
+        // left front: the figure is seen through while one stands there.
+        var seeThrough = root.AddComponent<HeroSeeThrough>();
+        seeThrough.Hero = hero;
+        seeThrough.Figure = fullModel;
         var runIn = fullModel.SceneObject.AddComponent<HeroRunIn>();
         runIn.Model = body.Transform;
         var animator = body.SceneObject.AddComponent<Animator>();

@@ -163,10 +163,11 @@ sealed unsafe partial class GlRenderer
             ? bt
             : item.Material.MainTexture;
 
-    /// <summary>A cutout material, or one dissolving away: its pixels may be discarded.</summary>
+    /// <summary>A cutout material, or one dissolving away or seen through: its pixels may be discarded.</summary>
     static bool MayDiscard(in DrawItem item) =>
         item.Material.Blend == Corvane.Engine.Rendering.BlendMode.Cutout
-        || Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.DissolveAmount, 0f) > 0f;
+        || Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.DissolveAmount, 0f) > 0f
+        || Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.ScreenFade, 0f) > 0f;
 
     void SetBlend(Corvane.Engine.Rendering.BlendMode mode)
     {
@@ -305,6 +306,7 @@ sealed unsafe partial class GlRenderer
         var de = Resolve(m, b, ShaderProperty.DissolveEdgeColor, new Vector4(1f, 0.45f, 0.1f, 1));
         ShaderProgram.Set(lit[Uniform.DissolveEdge], new Vector3(de.X, de.Y, de.Z));
         ShaderProgram.Set(lit[Uniform.DissolveWidth], Resolve(m, b, ShaderProperty.DissolveEdgeWidth, 0.06f));
+        ShaderProgram.Set(lit[Uniform.Fade], Resolve(m, b, ShaderProperty.ScreenFade, 0f));
         ShaderProgram.Set(lit[Uniform.HitFlash], Resolve(m, b, ShaderProperty.HitFlashAmount, 0f));
         var hc = Resolve(m, b, ShaderProperty.HitFlashColor, Vector4.One);
         ShaderProgram.Set(lit[Uniform.HitColor], new Vector3(hc.X, hc.Y, hc.Z));

@@ -23,6 +23,7 @@ enum Uniform
     Effect,
     Emission,
     Exposure,
+    Fade,
     FlipV,
     FogColor,
     FogMode,

@@ -47,6 +47,12 @@ public static class ShaderProperty
     /// <summary>Float, in noise units (0..1) of the glowing band at the dissolve front.</summary>
     public static readonly int DissolveEdgeWidth = ToId("DissolveEdgeWidth");
 
+    /// <summary>
+    /// Float 0..1, the share of a figure's pixels left out in a fine screen-door pattern, so that what stands behind
+    /// it shows through; 0 is solid.
+    /// </summary>
+    public static readonly int ScreenFade = ToId("ScreenFade");
+
     /// <summary>Float 0..1 of mixing towards <see cref="HitFlashColor"/>.</summary>
     public static readonly int HitFlashAmount = ToId("HitFlashAmount");
 

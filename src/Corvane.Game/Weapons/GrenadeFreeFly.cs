@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
+using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 
 namespace Corvane.Game.Weapons;
@@ -17,6 +18,15 @@ public sealed class GrenadeFreeFly : Behaviour, ICollisionHandler
 
     /// <summary>Metres below the grenade's centre at which the ground counts as touched.</summary>
     public float GroundReach = 0.12f;
+
+    /// <summary>The kind of grenade this copy flies as.</summary>
+    public RESOURCE_TYPE Kind = RESOURCE_TYPE.GRENADE;
+
+    /// <summary>Scaled seconds left on this grenade's fuse, from its release.</summary>
+    public float Fuse = float.MaxValue;
+
+    /// <summary>It landed on a level impact surface: it goes off in the owner's next frame.</summary>
+    public bool Landed;
 
     bool landedBelow; // the probe below reports a landing once a flight
     int groundMask = -1;
@@ -61,7 +71,10 @@ public sealed class GrenadeFreeFly : Behaviour, ICollisionHandler
         if (other.GetComponentInParent<BulletHitEffectController>() is null)
             return;
         if (IsLevel(normal) && GrenadeItemController)
+        {
+            Landed = true;
             GrenadeItemController!.IsForceExplore = true;
+        }
     }
 
     /// <summary>Less than 30 degrees from up; a degenerate normal counts as level.</summary>

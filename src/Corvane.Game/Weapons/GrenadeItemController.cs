@@ -59,6 +59,12 @@ public partial class GrenadeItemController : Behaviour
     /// <summary>Set by a landing: the grenade goes off in the next frame.</summary>
     public bool IsForceExplore;
 
+    /// <summary>
+    /// Every flying copy made, of every kind, each with its own fuse: a grenade goes off on its own fuse or landing
+    /// even when another was thrown after it, or the kind in hand has changed since.
+    /// </summary>
+    readonly List<GrenadeFreeFly> flyingCopies = [];
+
     public ExplosivesObjectData ExplosivesDataGrenade = new();
     public ExplosivesObjectData ExplosivesDataGrenadeIce = new();
     public ExplosivesObjectData ExplosivesDataGrenadeFire = new();
@@ -84,7 +90,6 @@ public partial class GrenadeItemController : Behaviour
 
     float curTimeItemShow = float.MaxValue;
     Rigidbody? rigidbodyItem;
-    float timeCountdown = float.MaxValue;
     readonly Collider[] arrColliderHit = new Collider[128];
     int hitCount;
     int hitMask;
@@ -98,6 +103,9 @@ public partial class GrenadeItemController : Behaviour
 
     /// <summary>Where the last thrown grenade went off (or, for a sonic one, began its lure); null before the first.</summary>
     public Vector3? LastGoOffAt { get; private set; }
+
+    /// <summary>How many thrown grenades have gone off (or, for sonic ones, begun their lure) this battle.</summary>
+    public int GoneOff { get; private set; }
 
     /// <summary>The grenade kind in use.</summary>
     public RESOURCE_TYPE TypeGrenadeUse
@@ -156,7 +164,11 @@ public partial class GrenadeItemController : Behaviour
             _ => GoItem,
         };
 
-    /// <summary>The flying copy of the current kind, made on first use; its body becomes the one launched.</summary>
+    /// <summary>
+    /// The flying copy of the current kind, made on first use; its body becomes the one launched. While that copy is
+    /// still in the air (a second grenade taken out before the first went off) a spare copy of the kind is launched,
+    /// made the first time it is needed, so the first grenade flies on to its own blast.
+    /// </summary>
     public SceneObject? GoItemFlying
     {
         get
@@ -164,9 +176,19 @@ public partial class GrenadeItemController : Behaviour
             var kind = FlyingKind(typeGrenadeUse);
             if (!dicGoGrenade.TryGetValue(kind, out var copy) || !copy)
                 copy = MakeFlyingCopy(kind);
+            if (copy is not null && copy.ActiveSelf)
+                copy = SpareCopy(kind) ?? MakeFlyingCopy(kind);
             rigidbodyItem = copy?.GetComponent<Rigidbody>();
             return copy;
         }
+    }
+
+    SceneObject? SpareCopy(RESOURCE_TYPE kind)
+    {
+        foreach (var fly in flyingCopies)
+            if (fly && fly.Kind == kind && !fly.SceneObject.ActiveSelf)
+                return fly.SceneObject;
+        return null;
     }
 
     static RESOURCE_TYPE FlyingKind(RESOURCE_TYPE kind) =>
@@ -226,8 +248,12 @@ public partial class GrenadeItemController : Behaviour
         if (copy.GetComponent<GrenadeFreeFly>() is not { } fly)
             fly = copy.AddComponent<GrenadeFreeFly>();
         fly.GrenadeItemController = this;
+        fly.Kind = kind;
         copy.SetActive(false);
-        dicGoGrenade[kind] = copy;
+        // The first copy of a kind is its own; a spare made while that one flies joins it without replacing it.
+        if (!dicGoGrenade.TryGetValue(kind, out var first) || !first)
+            dicGoGrenade[kind] = copy;
+        flyingCopies.Add(fly);
         return copy;
     }
 
@@ -290,13 +316,17 @@ public partial class GrenadeItemController : Behaviour
     }
 
     /// <summary>The grenade leaves the hand: its flying copy is launched along the curve with a new fuse.</summary>
-    void OnReleaseGrenade()
+    internal void OnReleaseGrenade()
     {
         var flying = GoItemFlying;
         if (flying is null)
             return;
         flying.SetActive(true);
-        timeCountdown = TimeItemExplore;
+        if (flying.GetComponent<GrenadeFreeFly>() is { } fly)
+        {
+            fly.Fuse = TimeItemExplore;
+            fly.Landed = false;
+        }
         if (GrenadeThrowTrailEffect && rigidbodyItem is not null)
             GrenadeThrowTrailEffect!.ReleaseGrenadeFollowLine(rigidbodyItem);
         var hand = GoItemOnHand;
@@ -318,18 +348,37 @@ public partial class GrenadeItemController : Behaviour
             GoItemOnHand?.SetActive(false);
             goItemReturn.SetActive(true);
         }
-        timeCountdown -= dt;
-        var kind = FlyingKind(typeGrenadeUse);
-        if (
-            (timeCountdown < 0 || IsForceExplore)
-            && dicGoGrenade.TryGetValue(kind, out var copy)
-            && copy
-            && copy.ActiveSelf
-        )
+        // A landing reported without its copy counts for the flying copy of the kind in hand.
+        if (IsForceExplore)
         {
-            IsForceExplore = false;
-            copy.SetActive(false);
-            GoOff(kind, copy);
+            bool anyLanded = false;
+            foreach (var fly in flyingCopies)
+                anyLanded |= fly && fly.Landed && fly.SceneObject.ActiveSelf;
+            if (
+                !anyLanded
+                && dicGoGrenade.TryGetValue(FlyingKind(typeGrenadeUse), out var current)
+                && current
+                && current.ActiveSelf
+                && current.GetComponent<GrenadeFreeFly>() is { } inHand
+            )
+            {
+                inHand.Landed = true;
+                anyLanded = true;
+            }
+            if (anyLanded)
+                IsForceExplore = false;
+        }
+        for (int i = 0; i < flyingCopies.Count; i++)
+        {
+            var fly = flyingCopies[i];
+            if (!fly || !fly.SceneObject.ActiveSelf)
+                continue;
+            fly.Fuse -= dt;
+            if (fly.Fuse >= 0 && !fly.Landed)
+                continue;
+            fly.Landed = false;
+            fly.SceneObject.SetActive(false);
+            GoOff(fly.Kind, fly.SceneObject);
         }
         TutorialBlast();
         if (BattleEnded)
@@ -345,6 +394,7 @@ public partial class GrenadeItemController : Behaviour
     {
         var pos = copy.Transform.Position;
         LastGoOffAt = pos;
+        GoneOff++;
         var effects = SceneEffectObjectsController.Instance;
         switch (kind)
         {

@@ -89,4 +89,49 @@ public class GrenadeTests
         Assert.NotNull(flying.GetComponent<Collider>());
         Assert.Same(owner, flying.GetComponent<GrenadeFreeFly>()!.GrenadeItemController);
     }
+
+    static GrenadeItemController Thrower()
+    {
+        FireRig.NameLayers();
+        var world = new World();
+        world.MakeCurrent();
+        PhysicsModule.Install(world);
+        var hero = new SceneObject(world, "Hero");
+        hero.SetActive(false);
+        var hand = new SceneObject(world, "Hand");
+        hand.Transform.SetParent(hero.Transform, false);
+        hand.AddComponent<SphereCollider>().Radius = 0.05f;
+        hand.AddComponent<Rigidbody>().IsKinematic = true;
+        var owner = hero.AddComponent<GrenadeItemController>();
+        owner.GoItem = hand;
+        owner.TimeItemExplore = 2;
+        hero.SetActive(true);
+        return owner;
+    }
+
+    [Fact]
+    public void A_grenade_thrown_while_the_last_still_flies_leaves_that_one_to_its_own_blast()
+    {
+        var owner = Thrower();
+        owner.OnReleaseGrenade();
+        var first = owner.dicGoGrenade[Game.Hub.RESOURCE_TYPE.GRENADE];
+        Assert.True(first.ActiveSelf);
+        owner.Step(1);
+        owner.OnReleaseGrenade();
+        owner.Step(1.1f);
+        Assert.Equal(1, owner.GoneOff);
+        Assert.False(first.ActiveSelf);
+        owner.Step(1);
+        Assert.Equal(2, owner.GoneOff);
+    }
+
+    [Fact]
+    public void A_grenade_goes_off_on_its_fuse_after_the_kind_in_hand_has_changed()
+    {
+        var owner = Thrower();
+        owner.OnReleaseGrenade();
+        owner.TypeGrenadeUse = Game.Hub.RESOURCE_TYPE.GRENADE_ICE;
+        owner.Step(2.1f);
+        Assert.Equal(1, owner.GoneOff);
+    }
 }

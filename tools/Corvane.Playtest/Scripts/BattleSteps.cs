@@ -374,11 +374,11 @@ static class BattleSteps
         return best;
     }
 
-    static (int Distance, bool ChestOnCrosshair, int Clearance) NearestZombieView(Hero? hero)
+    static (int Distance, bool ChestOnCrosshair, int Clearance, int OffCrosshair) NearestZombieView(Hero? hero)
     {
         var camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         if (GameStateGraphScript.Instance is not { } battle || hero is null || !hero || camera is null)
-            return (0, false, 0);
+            return (0, false, 0, -1);
         Zombie? nearest = null;
         float best = float.MaxValue;
         foreach (var zombie in battle.GetListZombieRealLiving())
@@ -390,13 +390,12 @@ static class BattleSteps
                 (nearest, best) = (zombie, d);
         }
         if (nearest is null)
-            return (0, false, 0);
+            return (0, false, 0, -1);
         var chest = nearest.GetPositionByBone(HumanBone.Chest);
         var screen = Screen.Of(hero.SceneObject.World);
         var at = camera.WorldToScreenPoint(chest);
-        bool on =
-            at.Z > 0
-            && (new Vector2(at.X, at.Y) - new Vector2(screen.Width / 2f, screen.Height / 2f)).Length() <= OnTarget;
+        float off = (new Vector2(at.X, at.Y) - new Vector2(screen.Width / 2f, screen.Height / 2f)).Length();
+        bool on = at.Z > 0 && off <= OnTarget;
         var from = hero.Transform.InverseTransformPoint(camera.Transform.Position);
         var to = hero.Transform.InverseTransformPoint(chest);
         float clear = float.MaxValue;
@@ -406,7 +405,12 @@ static class BattleSteps
             if (q.Y is >= 0.9f and <= 1.75f)
                 clear = MathF.Min(clear, MathF.Sqrt(q.X * q.X + q.Z * q.Z));
         }
-        return ((int)MathF.Round(best * 100), on, clear == float.MaxValue ? 999 : (int)MathF.Round(clear * 100));
+        return (
+            (int)MathF.Round(best * 100),
+            on,
+            clear == float.MaxValue ? 999 : (int)MathF.Round(clear * 100),
+            at.Z > 0 ? (int)MathF.Round(off) : -1
+        );
     }
 
     /// <summary>Metres from the hero within which a zombie counts as one that has reached him.</summary>
@@ -1219,15 +1223,20 @@ static class BattleSteps
         // The living zombie nearest the hero: how far off it stands (centimetres), whether its chest sits under the
         // crosshair, and how near the line from the camera to that chest passes the hero's upright axis over his
         // torso and head (centimetres; his shoulders are about 25 from it, so less means he hides it).
-        var (nearCm, chestOnCrosshair, clearCm) = NearestZombieView(state?.HeroLiving);
+        var (nearCm, chestOnCrosshair, clearCm, offCrosshairPx) = NearestZombieView(state?.HeroLiving);
         yield return ("battle.nearest_zombie_cm", Number(nearCm));
         yield return ("battle.nearest_zombie_chest_on_crosshair", Flag(chestOnCrosshair));
+        // How many pixels the nearest zombie's chest is drawn from the crosshair (-1 when it is behind the camera).
+        yield return ("battle.nearest_zombie_crosshair_px", Number(offCrosshairPx));
         yield return ("battle.nearest_zombie_clear_cm", Number(clearCm));
         // The zombies within 2.5 m of the hero: how many, how many show on screen, and how many his body hides.
         var (reachedHidden, reachedShown) = ReachedZombiesSight(state?.HeroLiving);
         yield return ("battle.reached_zombies_hidden", Number(reachedHidden));
         yield return ("battle.reached_zombies_on_screen", Number(reachedShown));
         yield return ("battle.reached_zombies", Number(ReachedZombies(state?.HeroLiving)));
+        // How far the hero's figure is seen through, in whole percent of its pixels left out.
+        var seeThrough = state?.HeroLiving?.GetComponent<Game.Heroes.HeroSeeThrough>();
+        yield return ("battle.hero_see_through", Number((int)MathF.Round((seeThrough?.Amount ?? 0) * 100)));
         // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
         yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
         // While a focus cutscene waits on its description: the height in pixels of its zombie's soles.
@@ -1407,6 +1416,8 @@ static class BattleSteps
             goneOff = (int)
                 MathF.Round(Vector2.Distance(new(blast.X, blast.Z), new(heroNow.Position.X, heroNow.Position.Z)) * 100);
         yield return ("arsenal.grenade_went_off_cm", Number(goneOff));
+        // How many thrown grenades have gone off this battle.
+        yield return ("arsenal.grenades_gone_off", Number(hub?.GrenadeItemController?.GoneOff ?? 0));
         var effects = Game.Weapons.SceneEffectObjectsController.Instance;
         foreach (var kind in Enum.GetValues<Game.Weapons.ExplosivesObjectType>())
         {

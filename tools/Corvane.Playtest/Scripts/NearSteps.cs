@@ -113,24 +113,9 @@ static class NearSteps
         return MathF.Abs(((d % 360) + 540) % 360 - 180);
     }
 
-    /// <summary>
-    /// Whether the line from the camera to a point passes through the hero's figure as the player sees it: within his
-    /// shoulders' half width of his upright axis from the hips to the neck (his pack and arms included), within his
-    /// head's from there to his crown.
-    /// </summary>
-    internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
-    {
-        var from = hero.Transform.InverseTransformPoint(eye);
-        var to = hero.Transform.InverseTransformPoint(point);
-        for (int i = 0; i <= 100; i++)
-        {
-            var q = Vector3.Lerp(from, to, i / 100f);
-            float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
-            if ((q.Y is >= 0.9f and < 1.55f && fromAxis < 0.25f) || (q.Y is >= 1.55f and <= 1.85f && fromAxis < 0.14f))
-                return true;
-        }
-        return false;
-    }
+    /// <summary>Whether the line from the camera to a point passes through the hero's figure as the player sees it.</summary>
+    internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero) =>
+        HeroSeeThrough.Hides(eye, point, hero.Transform);
 
     /// <summary>
     /// Of the zombie placed last: on screen (its chest or head inside the window, before the camera), seen (on screen
@@ -159,8 +144,11 @@ static class NearSteps
             dead = zombie.IsDead();
             hit = dead || zombie.CurHP < hpAtPlace;
         }
+        var seeThrough = hero?.GetComponent<HeroSeeThrough>();
+        bool throughHero = seeThrough is not null && seeThrough.Amount >= seeThrough.Thinned / 2;
         yield return ("near.on_screen", onScreen ? "1" : "0");
         yield return ("near.seen", seen ? "1" : "0");
+        yield return ("near.in_sight", seen || (onScreen && throughHero) ? "1" : "0");
         yield return ("near.turned", ((int)MathF.Round(Turned())).ToString(CultureInfo.InvariantCulture));
         yield return ("near.hit", hit ? "1" : "0");
         yield return ("near.dead", dead ? "1" : "0");

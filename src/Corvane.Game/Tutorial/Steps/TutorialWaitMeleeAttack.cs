@@ -15,6 +15,7 @@ public sealed class TutorialWaitMeleeAttack : TutorialStep
 {
     const float CheckInterval = 0.3f; // scaled s
     const float ReachSquared = 9; // (3 m)^2
+    const int AimPasses = 8;
     float untilCheck;
     bool done;
 
@@ -50,8 +51,15 @@ public sealed class TutorialWaitMeleeAttack : TutorialStep
             )
             {
                 var view = HeroInGameInputRef.Instance?.HeroInBattleViewController;
-                view?.AutoFireSetFireTarget(zombie.GetAimPosition(Zombies.ZombiePartType.BodyUp), false);
-                view?.ForceLateUpdate();
+                var point = zombie.GetAimPosition(Zombies.ZombiePartType.BodyUp);
+                // One turn is reckoned from where the view looks now: the camera rides well behind and beside the
+                // aim pivot, so at arm's length a single turn left the dead man off to the side of the crosshair and
+                // the view tipped down past him. Each further turn starts from the last; a few bring him under it.
+                for (int pass = 0; pass < AimPasses && view is not null; pass++)
+                {
+                    view.AutoFireSetFireTarget(point, false);
+                    view.ForceLateUpdate();
+                }
                 done = true;
                 return;
             }

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+
+namespace Corvane.Game.Heroes;
+
+/// <summary>
+/// Thins the hero's figure to a see-through screen door while his own body stands between the camera over his
+/// shoulder and a zombie that has come up to him: the dead that strike from his left front, where his head and
+/// shoulders hide them from that camera, stay in sight while they hurt him. The figure turns solid again once none is
+/// hidden.
+/// </summary>
+public class HeroSeeThrough : Behaviour
+{
+    public Hero? Hero;
+
+    /// <summary>The hero's body model: every renderer under it (body, gear, the gun in hand) is thinned.</summary>
+    public Transform? Figure;
+
+    /// <summary>Metres from the hero's feet within which a zombie counts as come up to him.</summary>
+    public float Reach = 4;
+
+    /// <summary>Share of the figure's pixels left out while it is seen through.</summary>
+    public float Thinned = 0.6f;
+
+    /// <summary>Shares of <see cref="Thinned"/> per second at which the figure thins and turns solid again.</summary>
+    public float SpeedIn = 6,
+        SpeedOut = 2.5f;
+
+    /// <summary>
+    /// Metres added around the figure for the test: his pack, elbows and the gun reach past the upright figure, and a
+    /// dead man half behind them is already hard to make out.
+    /// </summary>
+    public float Margin = 0.1f;
+
+    /// <summary>Seconds the figure stays thinned after the last frame it hid one, so a swaying dead man does not flicker it.</summary>
+    public float Hold = 0.6f;
+
+    /// <summary>The share of the figure's pixels left out now.</summary>
+    public float Amount { get; private set; }
+
+    readonly List<Renderer> renderers = [];
+    bool applied;
+    float held; // unscaled seconds left of the hold
+
+    protected override void LateUpdate()
+    {
+        if (HidesNearZombie())
+            held = Hold;
+        else
+            held -= Time.UnscaledDeltaTime;
+        float target = held > 0 ? Thinned : 0;
+        float speed = (target > Amount ? SpeedIn : SpeedOut) * Thinned;
+        Amount =
+            target > Amount
+                ? MathF.Min(target, Amount + speed * Time.UnscaledDeltaTime)
+                : MathF.Max(target, Amount - speed * Time.UnscaledDeltaTime);
+        if (Amount <= 0 && !applied)
+            return;
+        Apply(Amount);
+        applied = Amount > 0;
+    }
+
+    protected override void OnDisable()
+    {
+        Amount = 0;
+        held = 0;
+        if (applied)
+            Apply(0);
+        applied = false;
+    }
+
+    void Apply(float amount)
+    {
+        if (Figure is not { } figure || !figure)
+            return;
+        // Gathered every frame while the figure is thinned: a gun change or a blade in hand adds renderers.
+        figure.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+            renderer.Properties.SetFloat(ShaderProperty.ScreenFade, amount);
+        renderers.Clear();
+    }
+
+    bool HidesNearZombie()
+    {
+        if (Hero is not { } hero || !hero || hero.IsDead())
+            return false;
+        if (HeroInGameInput.Instance is { IsEndHeroAction: true })
+            return false;
+        var camera = HeroCamFOVHolding.HeroCam;
+        if (camera is null || !camera || !camera.Enabled)
+            return false;
+        if (GameStateGraphScript.Instance is not { } battle || battle.GetHeroLiving() != hero)
+            return false;
+        var eye = camera.Transform.Position;
+        var feet = hero.Transform.Position;
+        float reach = Reach * Reach;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+        {
+            if (!zombie || !zombie.IsActiveAndEnabled || zombie.IsDead())
+                continue;
+            if (Vector3.DistanceSquared(zombie.Transform.Position, feet) > reach)
+                continue;
+            if (
+                Hides(eye, zombie.GetPositionByBone(HumanBone.Chest), hero.Transform, Margin)
+                || Hides(eye, zombie.GetPositionByBone(HumanBone.Head), hero.Transform, Margin)
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the line from the eye to a point passes through the hero's figure as the camera sees it: within his
+    /// shoulders' half width (0.25 m) of his upright axis from the hips to the neck (0.9 to 1.55 m, his pack and arms
+    /// included), within his head's (0.14 m) from there to his crown (1.85 m), each widened by
+    /// <paramref name="margin"/> metres.
+    /// </summary>
+    public static bool Hides(Vector3 eye, Vector3 point, Transform hero, float margin = 0)
+    {
+        float torso = 0.25f + margin,
+            head = 0.14f + margin;
+        var from = hero.InverseTransformPoint(eye);
+        var to = hero.InverseTransformPoint(point);
+        for (int i = 0; i <= 100; i++)
+        {
+            var q = Vector3.Lerp(from, to, i / 100f);
+            float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
+            if ((q.Y is >= 0.9f and < 1.55f && fromAxis < torso) || (q.Y is >= 1.55f and <= 1.85f && fromAxis < head))
+                return true;
+        }
+        return false;
+    }
+}
