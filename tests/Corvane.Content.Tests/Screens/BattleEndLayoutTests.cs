@@ -50,8 +50,10 @@ public sealed class BattleEndLayoutTests : ShippedScreenTest
         var rewards = hud.GetComponentInChildren<Game.Screens.Battle.ResultBattleRewardUIController>(
             includeInactive: true
         )!;
+        // Hidden until the result knows the outcome, so a loss never opens on them.
+        Assert.False(rewards.imgBG!.SceneObject.ActiveSelf);
         rewards.SetReward(won, false, []);
-        Assert.Equal(won, rewards.imgBG!.Enabled);
+        Assert.Equal(won, rewards.imgBG!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -1199,6 +1199,8 @@ public static class InGameUILayout
         {
             Color = Theme.Accent with { W = 0.5f },
         };
+        // Shown by the result once it knows the battle was won.
+        o.SetActive(false);
         return image;
     }
 

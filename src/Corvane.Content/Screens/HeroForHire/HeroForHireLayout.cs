@@ -257,6 +257,17 @@ public static class HeroForHireLayout
                                         )
                                         .Height(40),
                                     PerkStrip("Buy", 560),
+                                    // In the strip's place when the look has no skill, so the panel keeps no
+                                    // empty band where a skill would be.
+                                    new PanelNode(
+                                        Words("UI_Heroes_NoSkill", TextStyle.Dim, UiAlignment.MiddleCenter).Fill()
+                                    )
+                                    {
+                                        Fill = Theme.WithAlpha(Theme.PanelRaised, 1),
+                                    }
+                                        .Padded(new UiPadding(Spacing.S))
+                                        .Named("BuyGoNoSkill")
+                                        .Height(PerkStripHeight),
                                     Spacer(),
                                     // The hint names the HIRE button, so it goes with it once the hero is hired.
                                     Column(
@@ -598,6 +609,7 @@ public static class HeroForHireLayout
         }
         buy.GoConfirmBuy.SetActive(false);
         buy.HireHeroMainUIVideo = WireVideo(w, "Buy");
+        buy.GoNoSkill = w.Obj("BuyGoNoSkill");
         w.Click("BtnBuyHero", static v => v.HireHeroBuy?.OnBtnBuy());
         w.Click("BtnEquipHero", static v => v.HireHeroBuy?.OnBtnEquip());
         w.Click("BuyBtnCloseConfirm", static v => v.HireHeroBuy?.OnBtnCloseConfirm());

@@ -47,6 +47,7 @@ public static class MailBoxLayout
                             Hint("UI_MailBox_EmptyHint")
                         )
                     )
+                    .Opaque()
                     .Named("goContentNoMail")
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(560, 240)),
                 Panel(
@@ -57,6 +58,7 @@ public static class MailBoxLayout
                             Hint("UI_Error_Cannot_Connect").Named("TxtNoServer")
                         )
                     )
+                    .Opaque()
                     .Named("goContentNoServer")
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(560, 240)),
                 Panel(

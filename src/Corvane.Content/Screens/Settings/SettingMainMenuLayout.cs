@@ -227,7 +227,10 @@ public static class SettingMainMenuLayout
         new StackNode(
             true,
             [
-                new PanelNode(Spacer()) { Fill = Theme.Backdrop, Padding = default }.Stretched(),
+                // Dimmed, not blacked out: the settings stay in view behind the list, as they are what it changes.
+                new PanelNode(Spacer()) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.5f), Padding = default }
+                    .Named("LanguageBackdrop")
+                    .Stretched(),
                 Dialog(
                         "UI_Settings_Language",
                         Column(
@@ -345,6 +348,8 @@ public static class SettingMainMenuLayout
         fontNotice.SceneObject.SetActive(false);
         var done = Language(w, panel, "BtnLanguageDone", LANGUAGE.ACCEPT, "");
         var languageList = w.Obj("PanelSelectLanguage");
+        // The list's own dimmer stands in for the dialog's frost, a blur of the street that would hide the settings.
+        languageList.GetComponentInChildren<BlurImage>(includeInactive: true)?.SceneObject.SetActive(false);
         languageList.SetActive(false);
         // Each tap on a language applies it, so Escape closes the list as its OK does, and keeps the player in the
         // settings: the bar's back button answers the key again once the list is gone.

@@ -93,9 +93,10 @@ public class ResultBattleRewardUIController : Behaviour
         MainGameMission.TryGetCurMissionConfigData(out var row);
         HideWorldBars();
         IsWin = isWin;
-        // The bright rays celebrate a win; a lost battle ends on the plain dark cover.
+        // The bright rays celebrate a win; a lost battle ends on the plain dark cover. They wait hidden until the
+        // outcome is known, so a loss never opens on them while its figures count.
         if (imgBG)
-            imgBG!.Enabled = isWin;
+            imgBG!.SceneObject.SetActive(isWin);
         actThis = (isWin ? ActWin : ActLose) + MissionKindPart(row.MissionType);
         bool campaign = MainGame.Instance is not { } game || game.CurBattleType == (int)Game.Battle.BattleType.Campaign;
         if (!campaign)

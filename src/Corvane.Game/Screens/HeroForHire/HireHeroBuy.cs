@@ -35,6 +35,10 @@ public sealed class HireHeroBuy : Behaviour
 
     public HireHeroMainUIVideo? HireHeroMainUIVideo;
 
+    /// <summary>The line shown in the skill preview's place when the hero's own look has no skill to preview.</summary>
+    [MayBeEmpty("a layout without the line leaves the preview's place empty")]
+    public SceneObject? GoNoSkill;
+
     [NotCopied]
     public int region;
 
@@ -65,6 +69,7 @@ public sealed class HireHeroBuy : Behaviour
         IconHeroConfirm?.Show(HERO_SPRITE_TYPE.AVATAR, MainGameHeroSkin.GetCurFragmentSkinHero(hero), 0);
         HeroScreenTexts.Set(TxtHero, HeroScreenTexts.Localize(row.StrNameFull));
         HireHeroMainUIVideo?.Init(defaultSkin);
+        HeroScreenTexts.Show(GoNoSkill, HireHeroMainUIVideo is { } video && !video.SceneObject.ActiveSelf);
 
         float buff = DamageBuffOf(hero);
         HeroScreenTexts.Set(TxtPowerIncrease, HeroScreenTexts.Bonus(buff));
