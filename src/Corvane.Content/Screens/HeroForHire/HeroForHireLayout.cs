@@ -733,8 +733,10 @@ public static class HeroForHireLayout
         text.RichText = true;
         var mark = text.SceneObject.Transform.Parent!.SceneObject;
         mark.AddComponent<Image>().Color = Vector4.Zero;
-        mark.AddComponent<Engine.UI.Controls.Button>();
-        mark.AddComponent<HeroPowerChangeTip>().TitleColour = Theme.Accent;
+        var tip = mark.AddComponent<HeroPowerChangeTip>();
+        tip.TitleColour = Theme.Accent;
+        mark.AddComponent<Engine.UI.Controls.Button>()
+            .OnClick.AddCall(tip, static (t, _) => ((HeroPowerChangeTip)t).OnShowTooltip());
         return text;
     }
 }
