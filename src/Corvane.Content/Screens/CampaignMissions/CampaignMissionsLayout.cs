@@ -33,8 +33,9 @@ public static class CampaignMissionsLayout
     public const string ViewName = "CampaignMissions";
 
     // Each mission kind: its card's name, the mission types and loadout kinds it handles, its icon and where it is pinned.
-    // The rows stand apart by a lesson box's height: the first lesson's box, under the main mission's Play, lies
-    // between them and hides no card.
+    // The lower row, the premium kinds, is not yet on the map in the first lessons, whose boxes lie under the upper
+    // row; it stands clear of the foot of the screen, where a lesson's Continue sits (the heavy operations' lesson
+    // names their Play).
     static readonly (MissionUIType Kind, MissionType[] Types, IconId Icon, Vector2 At)[] cards =
     [
         (MissionUIType.Main, [MissionType.Main_AR, MissionType.Main_SG], IconId.Map, new(-300, UpperRow)),
@@ -49,7 +50,7 @@ public static class CampaignMissionsLayout
 
     // The rows' middles, in units from the screen's middle.
     const float UpperRow = 105,
-        LowerRow = -245;
+        LowerRow = -175;
 
     const float CardHeight = 250;
 
