@@ -679,7 +679,8 @@ public static class CampaignMissionsLayout
             return;
         var unlock = o.AddComponent<Game.Hub.Rules.UnlockOnMissionProgress>();
         unlock.featureToUnlock = feature;
-        unlock.useSetActive = true;
+        unlock.useSetActive = true; // shown or hidden whole; its fade group is its own
+        unlock.canvasGroup = o.GetComponent<CanvasGroup>() ?? o.AddComponent<CanvasGroup>();
     }
 
     /// <summary>
