@@ -126,6 +126,10 @@ static class StepCatalogue
             "light white",
             "window mode: reads the drawn frame; scene.light.white is the whole percent of its pixels at 90 percent luminance or more (a flash that blinds the view)"
         ),
+        (
+            "light grain",
+            "window mode: reads the drawn frame; scene.light.hero_grain is the whole percent of the pixels of the hero's upper body (hips to crown) that stand a tenth of the luminance range or more off the mean of their four neighbours (a pattern in his figure)"
+        ),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "look DX DY",
