@@ -196,30 +196,28 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(lit[Uniform.ViewProj], view.ViewProjection);
         Rlgl.DisableColorBlend();
         Rlgl.ColorMask(false, false, false, false);
-        for (int i = first; i < transparentStart; i++)
-        {
-            ref readonly var item = ref items[i];
-            if (item.Mesh is null || !IsFaded(item))
-                continue;
-            SetMaterial(item, alphaOut: false);
-            DrawMesh(lit, item);
-        }
+        DrawFadedItems(items, first, transparentStart, alphaOut: false);
         // The blend's settings end the engine's batch, which leaves no program in use.
         Rlgl.EnableColorBlend();
         SetBlend(Corvane.Engine.Rendering.BlendMode.Transparent);
         lit.Use();
         Rlgl.DisableDepthMask(); // the depth test passes equal depths: each surface meets its own depth
-        for (int i = first; i < transparentStart; i++)
+        DrawFadedItems(items, first, transparentStart, alphaOut: true);
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableColorBlend();
+    }
+
+    void DrawFadedItems(ReadOnlySpan<DrawItem> items, int first, int end, bool alphaOut)
+    {
+        for (int i = first; i < end; i++)
         {
             ref readonly var item = ref items[i];
             if (item.Mesh is null || !IsFaded(item))
                 continue;
-            SetMaterial(item, alphaOut: true);
+            SetMaterial(item, alphaOut);
             DrawMesh(lit, item);
         }
-        Rlgl.EnableDepthMask();
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableColorBlend();
     }
 
     void SetBlend(Corvane.Engine.Rendering.BlendMode mode)
