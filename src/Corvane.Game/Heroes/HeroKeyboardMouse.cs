@@ -23,9 +23,6 @@ public class HeroKeyboardMouse : Behaviour
     InputDevice? input;
     UiSystem? ui;
     bool fireHeld;
-
-    /// <summary>Frames left in which the mouse's motion is ignored: capturing the cursor moves it by itself.</summary>
-    int settleFrames;
     bool grenadeHeld;
 
     /// <summary>The left button's press went to a button on screen; it fires nothing until it is let go.</summary>
@@ -96,8 +93,6 @@ public class HeroKeyboardMouse : Behaviour
         }
         bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool aiming = hud is not null && Aiming(hud) && !freed;
-        if (aiming && !input.CursorLocked)
-            settleFrames = 2;
         input.CursorLocked = aiming;
         if (hud is null)
             return;
@@ -112,10 +107,11 @@ public class HeroKeyboardMouse : Behaviour
                 TapKeys(hud);
             return;
         }
+        // The motion aims from the first frame the battle runs again (after the pause, a lesson, Alt): the host's
+        // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
+        // of a second of the hand's turn.
         var delta = input.MouseDelta;
-        if (settleFrames > 0)
-            settleFrames--;
-        else if (delta != Vector2.Zero)
+        if (delta != Vector2.Zero)
             hud.MouseAim(delta, DegreesPerPixel);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
