@@ -93,7 +93,9 @@ public class HeroKeyboardMouse : Behaviour
         }
         bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool aiming = hud is not null && Aiming(hud) && !freed;
-        input.CursorLocked = aiming;
+        // The fire lesson holds the battle while it names the left button, and the hand aims before it presses.
+        bool aimingForLesson = hud is not null && !aiming && !freed && HeldToFire(hud);
+        input.CursorLocked = aiming || aimingForLesson;
         if (hud is null)
             return;
         // Escape pauses, and on the pause panel it resumes, as the panel's own button would.
@@ -105,6 +107,15 @@ public class HeroKeyboardMouse : Behaviour
             // A lesson that holds the battle still to name a key takes that key: its press is what lets the battle run.
             if (HeldByLesson(hud) && !freed)
                 TapKeys(hud);
+            // The fire lesson names the left button: the mouse aims while it holds the battle, its press ends the
+            // lesson, and once the battle runs the button that is still held fires.
+            if (aimingForLesson)
+            {
+                if (input.MouseDelta != Vector2.Zero)
+                    hud.MouseAim(input.MouseDelta, DegreesPerPixel);
+                if (input.GetMouseButtonDown(MouseButton.Left))
+                    Tap(hud, HeroControlNames.Fire);
+            }
             return;
         }
         // The motion aims from the first frame the battle runs again (after the pause, a lesson, Alt): the host's
@@ -119,7 +130,10 @@ public class HeroKeyboardMouse : Behaviour
         if (input.GetMouseButtonDown(MouseButton.Left))
             pressOnButton = PressTakenByButton();
         bool fire = input.GetMouseButton(MouseButton.Left) && !pressOnButton;
-        if (fire != fireHeld)
+        // A held button whose press nothing took (the fire control was not yet clickable: a lesson's layer fading
+        // out, the controls coming back after a walk) presses again each frame until the control takes it; it fired
+        // nothing for the whole hold.
+        if (fire != fireHeld || (fire && !pressTaken[0]))
         {
             fireHeld = fire;
             Hold(hud, HeroControlNames.Fire, fire);
@@ -151,6 +165,8 @@ public class HeroKeyboardMouse : Behaviour
         && TimeScaleHolding.TimeScaleTutorial == 0
         && TimeScaleHolding.TimeScalePause > 0
         && hud.heroInGameInputRef is not null;
+
+    static bool HeldToFire(HeroInGameInput hud) => HeldByLesson(hud) && LessonStep(HeroControlNames.Fire) is not null;
 
     bool PressTakenByButton() =>
         ui?.Events.Pointer.PointerPress?.GetComponent<Selectable>() is { Interactable: true } button
