@@ -93,8 +93,8 @@ public class HeroKeyboardMouse : Behaviour
         }
         bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool aiming = hud is not null && Aiming(hud) && !freed;
-        // The fire lesson holds the battle while it names the left button, and the hand aims before it presses.
-        bool aimingForLesson = hud is not null && !aiming && !freed && HeldToFire(hud);
+        // The aim and fire lessons hold the battle while they name the mouse, and the hand aims under them.
+        bool aimingForLesson = hud is not null && !aiming && !freed && HeldToAim(hud);
         input.CursorLocked = aiming || aimingForLesson;
         if (hud is null)
             return;
@@ -107,13 +107,14 @@ public class HeroKeyboardMouse : Behaviour
             // A lesson that holds the battle still to name a key takes that key: its press is what lets the battle run.
             if (HeldByLesson(hud) && !freed)
                 TapKeys(hud);
-            // The fire lesson names the left button: the mouse aims while it holds the battle, its press ends the
-            // lesson, and once the battle runs the button that is still held fires.
+            // The mouse aims while the aim or fire lesson holds the battle: the aim lesson's move ends it. The fire
+            // lesson names the left button: its press ends the lesson, and once the battle runs the button that is
+            // still held fires.
             if (aimingForLesson)
             {
                 if (input.MouseDelta != Vector2.Zero)
                     hud.MouseAim(input.MouseDelta, DegreesPerPixel);
-                if (input.GetMouseButtonDown(MouseButton.Left))
+                if (input.GetMouseButtonDown(MouseButton.Left) && LessonStep(HeroControlNames.Fire) is not null)
                     Tap(hud, HeroControlNames.Fire);
             }
             return;
@@ -166,7 +167,12 @@ public class HeroKeyboardMouse : Behaviour
         && TimeScaleHolding.TimeScalePause > 0
         && hud.heroInGameInputRef is not null;
 
-    static bool HeldToFire(HeroInGameInput hud) => HeldByLesson(hud) && LessonStep(HeroControlNames.Fire) is not null;
+    static bool HeldToAim(HeroInGameInput hud) =>
+        HeldByLesson(hud)
+        && (
+            Tutorial.QlTutorialManager.Instance?.GetCurITutorial() is Tutorial.Steps.TutorialDragToAim
+            || LessonStep(HeroControlNames.Fire) is not null
+        );
 
     bool PressTakenByButton() =>
         ui?.Events.Pointer.PointerPress?.GetComponent<Selectable>() is { Interactable: true } button
