@@ -990,6 +990,8 @@ sealed class ScriptRunner
             return ScreenQuery.BottomOf(world, path["bottom.".Length..]);
         if (path.StartsWith("cover.", StringComparison.Ordinal))
             return ScreenQuery.CoverOf(world, path["cover.".Length..]);
+        if (path.StartsWith("flight.", StringComparison.Ordinal))
+            return ScreenQuery.FlightCoverOf(world, path["flight.".Length..]);
         if (path.StartsWith("size.", StringComparison.Ordinal))
             return ScreenQuery.SizeOf(world, path["size.".Length..]);
         if (path.StartsWith("spill.", StringComparison.Ordinal))
