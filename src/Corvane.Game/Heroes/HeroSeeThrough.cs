@@ -114,13 +114,16 @@ public class HeroSeeThrough : Behaviour
 
     /// <summary>
     /// Whether the line from the eye to a point passes through the hero's figure as the camera sees it: within his
-    /// shoulders' half width (0.25 m) of his upright axis from the hips to the neck (0.9 to 1.55 m, his pack and arms
-    /// included), within his head's (0.14 m) from there to his crown (1.85 m), each widened by
-    /// <paramref name="margin"/> metres.
+    /// legs' half width (0.2 m, both legs and the hips) of his upright axis from his feet to the hips (0 to 0.9 m),
+    /// within his shoulders' (0.25 m) from there to the neck (1.55 m, his pack and arms included), within his head's
+    /// (0.14 m) from there to his crown (1.85 m), each widened by <paramref name="margin"/> metres. The legs count: a
+    /// crawler at his feet, or a dead man bent low to bite, is hidden by them from the camera looking down over his
+    /// shoulder.
     /// </summary>
     public static bool Hides(Vector3 eye, Vector3 point, Transform hero, float margin = 0)
     {
-        float torso = 0.25f + margin,
+        float legs = 0.2f + margin,
+            torso = 0.25f + margin,
             head = 0.14f + margin;
         var from = hero.InverseTransformPoint(eye);
         var to = hero.InverseTransformPoint(point);
@@ -128,7 +131,14 @@ public class HeroSeeThrough : Behaviour
         {
             var q = Vector3.Lerp(from, to, i / 100f);
             float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
-            if ((q.Y is >= 0.9f and < 1.55f && fromAxis < torso) || (q.Y is >= 1.55f and <= 1.85f && fromAxis < head))
+            float width = q.Y switch
+            {
+                < 0 or > 1.85f => 0,
+                < 0.9f => legs,
+                < 1.55f => torso,
+                _ => head,
+            };
+            if (fromAxis < width)
                 return true;
         }
         return false;
