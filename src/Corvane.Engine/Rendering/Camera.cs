@@ -12,7 +12,11 @@ public class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
+    // A copy is listed on its own when it is enabled: the original's place in the list is not the copy's.
+    [NotCopied]
     internal RenderingWorld? registry;
+
+    [NotCopied]
     internal int registryIndex = -1;
 
     /// <summary>Vertical field of view in degrees.</summary>

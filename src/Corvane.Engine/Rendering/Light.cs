@@ -9,7 +9,11 @@ namespace Corvane.Engine.Rendering;
 /// </summary>
 public sealed class Light : Behaviour
 {
+    // A copy is listed on its own when it is enabled: the original's place in the list is not the copy's.
+    [NotCopied]
     internal RenderingWorld? registry;
+
+    [NotCopied]
     internal int registryIndex = -1;
 
     public LightType Type { get; set; } = LightType.Point;

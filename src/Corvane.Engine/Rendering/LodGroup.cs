@@ -8,7 +8,11 @@ namespace Corvane.Engine.Rendering;
 /// </summary>
 public sealed class LodGroup : Behaviour
 {
+    // A copy is listed on its own when it is enabled: the original's place in the list is not the copy's.
+    [NotCopied]
     internal RenderingWorld? registry;
+
+    [NotCopied]
     internal int registryIndex = -1;
     bool chosen; // a level has been applied to the renderers since enabling
 

@@ -16,8 +16,15 @@ public abstract class Renderer : Behaviour
     [NotCopied] // a copy makes its own from what its first slot holds
     Material? instance;
     MaterialPropertyBlock? block;
+
+    // A copy is listed on its own when it is enabled: the original's place in the list is not the copy's.
+    [NotCopied]
     internal RenderingWorld? registry;
+
+    [NotCopied]
     internal int registryIndex = -1;
+
+    [NotCopied]
     internal int visibleFrame = -1;
     internal bool lodHidden;
     Bounds frameBounds;

@@ -227,7 +227,9 @@ public partial class GrenadeItemController : Behaviour
         var model = HandModel(kind);
         if (!model)
             return null;
-        var copy = SceneObject.World.Instantiate(model!);
+        // A spare is copied from the kind's first flying copy: the hand model has lost its body and collider by then.
+        var source = dicGoGrenade.TryGetValue(kind, out var firstCopy) && firstCopy ? firstCopy : model!;
+        var copy = SceneObject.World.Instantiate(source);
         copy.Name = model!.Name + " (flying)";
         copy.Transform.SetParent(null, false);
         int layer = LayerMask.NameToLayer("Weapon");

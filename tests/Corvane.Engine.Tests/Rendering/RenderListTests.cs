@@ -40,6 +40,38 @@ public class RenderListTests
     }
 
     [Fact]
+    public void ACopyOfAShownRendererIsListedOnItsOwnAndLeavingTakesOnlyItself()
+    {
+        var w = new RenderTestWorld();
+        var shown = w.Box("shown", new Vector3(0, 0, 10));
+        w.Box("beside", new Vector3(1, 0, 10));
+        var copy = w.World.Instantiate(shown.SceneObject);
+        copy.Name = "copy";
+        copy.Transform.Position = new Vector3(-1, 0, 10);
+
+        w.Frame();
+        Assert.Equal(["beside", "copy", "shown"], w.DrawnNames().Order());
+
+        copy.SetActive(false);
+        w.Frame();
+        Assert.Equal(["beside", "shown"], w.DrawnNames().Order());
+        w.World.DestroyImmediate(shown.SceneObject);
+        w.Frame();
+        Assert.Equal(["beside"], w.DrawnNames());
+
+        // Lights and cameras are listed the same way.
+        var lamp = new SceneObject(w.World, "Lamp").AddComponent<Light>();
+        var lampCopy = w.World.Instantiate(lamp.SceneObject).GetComponent<Light>()!;
+        var cameraCopy = w.World.Instantiate(w.Camera.SceneObject).GetComponent<Camera>()!;
+        Assert.Contains(lampCopy, w.Rendering.Lights);
+        Assert.Contains(cameraCopy, w.Rendering.Cameras);
+        lampCopy.SceneObject.SetActive(false);
+        cameraCopy.SceneObject.SetActive(false);
+        Assert.Equal([lamp], w.Rendering.Lights);
+        Assert.Equal([w.Camera], w.Rendering.Cameras);
+    }
+
+    [Fact]
     public void OpaqueGoesByMaterialNearToFarAndTransparentFarToNear()
     {
         var w = new RenderTestWorld();

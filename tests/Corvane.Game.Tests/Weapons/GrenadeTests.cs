@@ -126,6 +126,21 @@ public class GrenadeTests
     }
 
     [Fact]
+    public void The_spare_thrown_while_the_first_flies_is_a_body_that_bounces_as_the_first()
+    {
+        var owner = Thrower();
+        owner.OnReleaseGrenade();
+        var first = owner.dicGoGrenade[Game.Hub.RESOURCE_TYPE.GRENADE];
+        var spare = owner.GoItemFlying!;
+        Assert.NotSame(first, spare);
+        Assert.False(spare.ActiveSelf);
+        Assert.NotNull(spare.GetComponent<Rigidbody>());
+        Assert.NotNull(spare.GetComponent<Collider>());
+        Assert.Equal(first.Layer, spare.Layer);
+        Assert.Equal("Hand (flying)", spare.Name);
+    }
+
+    [Fact]
     public void A_grenade_goes_off_on_its_fuse_after_the_kind_in_hand_has_changed()
     {
         var owner = Thrower();
