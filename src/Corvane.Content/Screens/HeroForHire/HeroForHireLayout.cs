@@ -517,8 +517,8 @@ public static class HeroForHireLayout
                     )
                     .Height(40),
                 Footer(
-                    Secondary("UI_Cancel").Named(p + "BtnCloseConfirm").Width(140).Key("Esc"),
-                    Primary("UI_Heroes_Confirm").Named(p + "BtnConfirm").Width(170).Key("Enter")
+                    Secondary("UI_Cancel").Named(p + "BtnCloseConfirm").Width(160).Key("Esc"),
+                    Primary("UI_Heroes_Confirm").Named(p + "BtnConfirm").Width(190).Key("Enter")
                 )
             )
         )
