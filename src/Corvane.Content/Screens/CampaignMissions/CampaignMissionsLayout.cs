@@ -15,6 +15,7 @@ using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Progression;
 using Corvane.Game.Screens;
 using Corvane.Game.Shell.Widgets.Scrolling;
+using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Utils;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -32,8 +33,9 @@ public static class CampaignMissionsLayout
     public const string ViewName = "CampaignMissions";
 
     // Each mission kind: its card's name, the mission types and loadout kinds it handles, its icon and where it is pinned.
-    // The rows stand apart by a lesson box's height: the first lesson's box, under the main mission's Play, lies
-    // between them and hides no card.
+    // The lower row, the premium kinds, is not yet on the map in the first lessons, whose boxes lie under the upper
+    // row; it stands clear of the foot of the screen, where a lesson's Continue sits (the heavy operations' lesson
+    // names their Play).
     static readonly (MissionUIType Kind, MissionType[] Types, IconId Icon, Vector2 At)[] cards =
     [
         (MissionUIType.Main, [MissionType.Main_AR, MissionType.Main_SG], IconId.Map, new(-300, UpperRow)),
@@ -48,7 +50,7 @@ public static class CampaignMissionsLayout
 
     // The rows' middles, in units from the screen's middle.
     const float UpperRow = 105,
-        LowerRow = -245;
+        LowerRow = -175;
 
     const float CardHeight = 250;
 
@@ -612,6 +614,7 @@ public static class CampaignMissionsLayout
         if (kind != MissionUIType.Main)
             item.MyButton!.SceneObject.Name = "Btn_" + kind;
         item.CampaignMissionsView = w.View;
+        OpensWith(card, kind);
         ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
         PowerUpHint(item);
         item.ArrGoCheat = [CheatControls(card, item)];
@@ -629,39 +632,62 @@ public static class CampaignMissionsLayout
     }
 
     /// <summary>
+    /// The region's route, drawn on the plan under the cards: a pale line from card to card, so the kinds read as
+    /// stops along one way through the region. Each lower card's stretch runs down to it and back up to the next
+    /// upper card, and goes with its card while that kind of mission is still closed.
+    /// </summary>
+    static void Route(SceneObject missions, List<CampaignMissionItem> items)
+    {
+        SceneObject Card(MissionUIType kind) => items[Array.FindIndex(cards, c => c.Kind == kind)].SceneObject;
+        foreach (var (from, via, to) in routeStretches)
+        {
+            var line = new SceneObject(missions.World, "Route_" + via);
+            line.Transform.SetParent(missions.Transform, worldPositionStays: false);
+            line.Transform.SetSiblingIndex(0); // under the cards
+            RectTransform.Of(line).Stretch();
+            line.AddComponent<LayoutElement>().IgnoreLayout = true; // spans the map, as the pinned cards do
+            var ui = line.AddComponent<UiLine>();
+            ui.Width = 6;
+            ui.Color = Theme.WithAlpha(Theme.Accent, 0.7f);
+            ui.RaycastTarget = false;
+            var route = line.AddComponent<Game.Shell.Widgets.Motions.UILineRendererWaypoints>();
+            route.waypoints = [Card(from), Card(via), Card(to)];
+            OpensWith(line, via);
+        }
+    }
+
+    /// <summary>The route's stretches: down from an upper card to a lower one and up to the next upper card.</summary>
+    static readonly (MissionUIType From, MissionUIType Via, MissionUIType To)[] routeStretches =
+    [
+        (MissionUIType.Main, MissionUIType.Premium_SR, MissionUIType.SpecOps),
+        (MissionUIType.SpecOps, MissionUIType.Premium_MG, MissionUIType.Farm),
+    ];
+
+    /// <summary>
+    /// A premium kind's card stands on the map once its missions are open, as the weapon screen lists that kind's
+    /// guns only then: the gun that its Play asks for is always one the player finds among the weapons.
+    /// </summary>
+    static void OpensWith(SceneObject o, MissionUIType kind)
+    {
+        var feature = kind switch
+        {
+            MissionUIType.Premium_SR => UnlockFeature.SpecialFarmSR,
+            MissionUIType.Premium_MG => UnlockFeature.SpecialFarmMG,
+            _ => UnlockFeature.None,
+        };
+        if (feature == UnlockFeature.None)
+            return;
+        var unlock = o.AddComponent<Game.Hub.Rules.UnlockOnMissionProgress>();
+        unlock.featureToUnlock = feature;
+        unlock.useSetActive = true; // shown or hidden whole; its fade group is its own
+        unlock.canvasGroup = o.GetComponent<CanvasGroup>() ?? o.AddComponent<CanvasGroup>();
+    }
+
+    /// <summary>
     /// The power-up panel's Drones leads to the drone store, as the panel's Weapons and Heroes lead to theirs; the
     /// map's drone-offer call pushes an offer dialog that the game does not have yet, which would leave the press
     /// without an answer.
     /// </summary>
-    /// <summary>The order the route runs through the cards: down and up across the map, from the main missions to the farm.</summary>
-    static readonly MissionUIType[] routeOrder =
-    [
-        MissionUIType.Main,
-        MissionUIType.Premium_SR,
-        MissionUIType.SpecOps,
-        MissionUIType.Premium_MG,
-        MissionUIType.Farm,
-    ];
-
-    /// <summary>
-    /// The region's route, drawn on the plan under the cards: a pale line from card to card, so the five kinds read
-    /// as stops along one way through the region.
-    /// </summary>
-    static void Route(SceneObject missions, List<CampaignMissionItem> items)
-    {
-        var line = new SceneObject(missions.World, "Route");
-        line.Transform.SetParent(missions.Transform, worldPositionStays: false);
-        line.Transform.SetSiblingIndex(0); // under the cards
-        RectTransform.Of(line).Stretch();
-        line.AddComponent<LayoutElement>().IgnoreLayout = true; // spans the map, as the pinned cards do
-        var ui = line.AddComponent<UiLine>();
-        ui.Width = 6;
-        ui.Color = Theme.WithAlpha(Theme.Accent, 0.7f);
-        ui.RaycastTarget = false;
-        var route = line.AddComponent<Game.Shell.Widgets.Motions.UILineRendererWaypoints>();
-        route.waypoints = [.. routeOrder.Select(k => items[Array.FindIndex(cards, c => c.Kind == k)].SceneObject)];
-    }
-
     static void OnDrones(CampaignMissionsView v) =>
         Framework
             .Views.ViewManager.GetInstance()
