@@ -291,6 +291,10 @@ static class StepCatalogue
             "the machine loses its network, or has it back, from the next frame: the game's online state follows"
         ),
         (
+            "device nolinks|links",
+            "headless: the machine has no browser or mail program to open a link with, or has them again: a link the game opens fails"
+        ),
+        (
             "device date H",
             "the player sets the device's date H hours on (back when negative), headless: the wall clock moves, the time since the machine booted does not"
         ),
