@@ -208,8 +208,8 @@ checks+=("random_player" "lint")
 for project in tests/*/*.csproj; do
   [[ "$project" == */Corvane.Playtest.Tests.csproj ]] || checks+=("test_project|$project")
 done
-# NAME.slow.txt plays headless at 5 frames a second, as a loaded machine draws the window: the battle's clock and
-# the dead follow real time while the hero fires at most one shot a frame.
+# NAME.slow.txt plays headless at 5 frames a second, as a loaded machine draws the window: the battle's clock, the
+# dead and the held fire follow real time.
 for script in tests/scenarios/*.txt; do
   if [[ "$script" == *.slow.txt ]]; then
     checks+=("play_script|run|$script|--fps|5")

@@ -204,6 +204,10 @@ public static class WindowHost
                 last = Raylib.GetTime();
                 continue;
             }
+            // The input is read before the cursor's mode changes: switching the capture puts the library's pointer at
+            // the window's centre with no motion, and read after it the hand's motion of the frame was lost.
+            if (options.ReadDeviceInput)
+                feeder.Feed(FramebufferSize, WindowSize, cursor == CursorMode.Hidden);
             // A locked cursor is handed to the window system's capture while the window holds the input focus. That
             // capture takes effect only in a focused window, so where none is given (no window manager) the cursor is
             // only hidden, and its motion is read as it comes (see the feeder).
@@ -224,8 +228,6 @@ public static class WindowHost
                 cursor = cursorMode;
             }
 
-            if (options.ReadDeviceInput)
-                feeder.Feed(FramebufferSize, WindowSize, cursor == CursorMode.Hidden);
             double now = Raylib.GetTime();
             world.Tick(options.FixedStep > 0 ? options.FixedStep : now - last);
             last = now;

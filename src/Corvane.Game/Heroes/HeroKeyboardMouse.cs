@@ -23,9 +23,6 @@ public class HeroKeyboardMouse : Behaviour
     InputDevice? input;
     UiSystem? ui;
     bool fireHeld;
-
-    /// <summary>Frames left in which the mouse's motion is ignored: capturing the cursor moves it by itself.</summary>
-    int settleFrames;
     bool grenadeHeld;
 
     /// <summary>The left button's press went to a button on screen; it fires nothing until it is let go.</summary>
@@ -96,9 +93,9 @@ public class HeroKeyboardMouse : Behaviour
         }
         bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool aiming = hud is not null && Aiming(hud) && !freed;
-        if (aiming && !input.CursorLocked)
-            settleFrames = 2;
-        input.CursorLocked = aiming;
+        // The aim and fire lessons hold the battle while they name the mouse, and the hand aims under them.
+        bool aimingForLesson = hud is not null && !aiming && !freed && HeldToAim(hud);
+        input.CursorLocked = aiming || aimingForLesson;
         if (hud is null)
             return;
         // Escape pauses, and on the pause panel it resumes, as the panel's own button would.
@@ -110,12 +107,23 @@ public class HeroKeyboardMouse : Behaviour
             // A lesson that holds the battle still to name a key takes that key: its press is what lets the battle run.
             if (HeldByLesson(hud) && !freed)
                 TapKeys(hud);
+            // The mouse aims while the aim or fire lesson holds the battle: the aim lesson's move ends it. The fire
+            // lesson names the left button: its press ends the lesson, and once the battle runs the button that is
+            // still held fires.
+            if (aimingForLesson)
+            {
+                if (input.MouseDelta != Vector2.Zero)
+                    hud.MouseAim(input.MouseDelta, DegreesPerPixel);
+                if (input.GetMouseButtonDown(MouseButton.Left) && LessonStep(HeroControlNames.Fire) is not null)
+                    Tap(hud, HeroControlNames.Fire);
+            }
             return;
         }
+        // The motion aims from the first frame the battle runs again (after the pause, a lesson, Alt): the host's
+        // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
+        // of a second of the hand's turn.
         var delta = input.MouseDelta;
-        if (settleFrames > 0)
-            settleFrames--;
-        else if (delta != Vector2.Zero)
+        if (delta != Vector2.Zero)
             hud.MouseAim(delta, DegreesPerPixel);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
@@ -123,7 +131,10 @@ public class HeroKeyboardMouse : Behaviour
         if (input.GetMouseButtonDown(MouseButton.Left))
             pressOnButton = PressTakenByButton();
         bool fire = input.GetMouseButton(MouseButton.Left) && !pressOnButton;
-        if (fire != fireHeld)
+        // A held button whose press nothing took (the fire control was not yet clickable: a lesson's layer fading
+        // out, the controls coming back after a walk) presses again each frame until the control takes it; it fired
+        // nothing for the whole hold.
+        if (fire != fireHeld || (fire && !pressTaken[0]))
         {
             fireHeld = fire;
             Hold(hud, HeroControlNames.Fire, fire);
@@ -155,6 +166,13 @@ public class HeroKeyboardMouse : Behaviour
         && TimeScaleHolding.TimeScaleTutorial == 0
         && TimeScaleHolding.TimeScalePause > 0
         && hud.heroInGameInputRef is not null;
+
+    static bool HeldToAim(HeroInGameInput hud) =>
+        HeldByLesson(hud)
+        && (
+            Tutorial.QlTutorialManager.Instance?.GetCurITutorial() is Tutorial.Steps.TutorialDragToAim
+            || LessonStep(HeroControlNames.Fire) is not null
+        );
 
     bool PressTakenByButton() =>
         ui?.Events.Pointer.PointerPress?.GetComponent<Selectable>() is { Interactable: true } button

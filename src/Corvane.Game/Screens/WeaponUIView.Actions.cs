@@ -421,15 +421,27 @@ public partial class WeaponUIView
         lastPowerBase = power;
     }
 
-    void RefreshDamageNote(double own, double shot)
+    /// <param name="lifted">The gun's own power and the loadout's, while the damage row shows its increase mark.</param>
+    void RefreshDamageNote(double own, double shot, (double Gun, double Loadout)? lifted)
     {
         if (TxtDamageNote is null)
             return;
         // Shown as the row shows its number, in hundredths: a difference under that reads as none.
         bool differs = Math.Abs(own - shot) >= 0.005;
-        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs);
-        if (!differs || LocalizationManager.Instance is not { } strings)
+        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs || lifted is not null);
+        if (LocalizationManager.Instance is not { } strings)
             return;
+        if (!differs)
+        {
+            if (lifted is { } power)
+                TxtDamageNote.Value = string.Format(
+                    System.Globalization.CultureInfo.CurrentCulture,
+                    strings.GetLocalizedValue(DamageNoteLiftedKey),
+                    DoubleExtensions.ConvertNumericOutBattleWithoutDot(power.Gun),
+                    DoubleExtensions.ConvertNumericOutBattleWithoutDot(power.Loadout)
+                );
+            return;
+        }
         string key =
             shot > own ? DamageNoteKey
             : TotalMaxPowerAll.SharePowerGun < 1 ? DamageNoteBelowDronesKey
@@ -455,7 +467,8 @@ public partial class WeaponUIView
         double bestPower = GunManager.GetMaxPowerInRegion(row.Region, out string bestPowerGun);
         double shot = gun.GetDamage();
         Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, shot);
-        RefreshDamageNote(gun.TotalDamage, shot);
+        bool marked = PowerStats.Count > 0 && PowerStats[0] is { GoIncrease.ActiveSelf: true };
+        RefreshDamageNote(gun.TotalDamage, shot, marked ? (gun.DPSBase, power) : null);
         Fill(
             1,
             GUN_STAT_NAME.FIRE_RATE,

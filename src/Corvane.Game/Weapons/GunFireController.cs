@@ -215,6 +215,9 @@ public partial class GunFireController : Behaviour
                 return;
             CurBust = Bust;
             curTimeResetBurst = timeResetBurst;
+            // A new press starts from one shot due: a release that came while the fire was blocked (an empty burst,
+            // a reload) was never seen by the fire check, and its press must not fire the time owed to the last.
+            isFireBtnClicking = false;
             CheckConditionGunFire();
             cVFInGameInput?.SetupAutoHideWhenFire();
         }
@@ -290,7 +293,12 @@ public partial class GunFireController : Behaviour
             tfCast = HeroInBattleViewController!.MyGoRaycast;
     }
 
-    /// <summary>The fire check: at most one shot per call.</summary>
+    /// <summary>
+    /// The fire check. A held press fires every shot that falls due within the frame's own time, so the gun keeps its
+    /// rate on a slow machine (a rifle of 600 a minute fired 5 rounds a second at 5 frames a second when it served one
+    /// shot a frame); time owed from before the frame, past the one shot due, is dropped, so a stall builds no backlog. A gun whose shot is
+    /// cast late in the frame (pellets, sniper segments, a projectile) fires at most once a frame.
+    /// </summary>
     public void CheckConditionGunFire()
     {
         float dt = Time.DeltaTime;
@@ -317,8 +325,8 @@ public partial class GunFireController : Behaviour
             if (!isFireBtnClicking && IsIgnoreROFByTap && curTimeDelayTap >= TimeDelay2Tap)
                 curTimeDelayFire = interval;
             // A shot is due. While a press is served, the clock keeps what it gained past the interval in this frame,
-            // so the held rate is exact at any frame rate; older time is dropped, so no backlog of shots builds up and
-            // at most one shot fires a frame. A new press starts from exactly one interval.
+            // so the held rate is exact at any frame rate; older time is dropped, so no backlog of shots builds up. A
+            // new press starts from exactly one interval.
             if (curTimeDelayFire >= interval)
                 curTimeDelayFire = isFireBtnClicking ? MathF.Min(curTimeDelayFire, interval + dt) : interval;
             isFireBtnClicking = true;
@@ -330,13 +338,24 @@ public partial class GunFireController : Behaviour
         }
         if (!isFireBtnClicking || curTimeDelayFire < interval)
             return;
-        curTimeDelayFire -= interval;
-        CountBulletFire++;
-        curTimeDelayTap = 0;
-        int r = CurBulletTrigger;
-        TrackingPerformanceShootInBattle.Instance?.Shot(DamageByFrag * BulletFragment * r);
-        OnFireBullet();
+        do
+        {
+            curTimeDelayFire -= interval;
+            CountBulletFire++;
+            curTimeDelayTap = 0;
+            int r = CurBulletTrigger;
+            TrackingPerformanceShootInBattle.Instance?.Shot(DamageByFrag * BulletFragment * r);
+            OnFireBullet();
+        } while (
+            curTimeDelayFire >= interval
+            && CastsAtOnce
+            && !IsBlocked()
+            && HeroAnimController is not { IsBattleEnd: true }
+        );
     }
+
+    /// <summary>The shot's hit test runs inside the shot, so a second shot in the same frame takes nothing from it.</summary>
+    bool CastsAtOnce => !IsSniper && !IsShotgun && !(IsProjectile && ProjectileOnTemplate);
 
     bool IsBlocked()
     {

@@ -58,14 +58,19 @@ public class HeroKeyboardMouseTests
     public void TheCapturedMouseAims()
     {
         var (rig, _, input) = Battle();
-        // Capturing the cursor moves it by itself; that jump does not turn the aim.
-        input.SetPointer(Vector2.Zero, new Vector2(0, 400));
-        Frame(rig, input);
-        Frame(rig, input);
-        Assert.Equal(0, rig.View.CrossHairMoveContainer.X);
+        // The first frame of the battle's run takes the hand's motion: none of it is thrown away as the capture's.
         input.SetPointer(Vector2.Zero, new Vector2(100, 0));
         Frame(rig, input);
         Assert.True(rig.View.CrossHairMoveContainer.Y > 1);
+        float turned = rig.View.CrossHairMoveContainer.Y;
+        TimeScaleHolding.TimeScalePause = 0; // the pause panel: the free pointer's moves turn nothing
+        input.SetPointer(Vector2.Zero, new Vector2(100, 0));
+        Frame(rig, input);
+        Assert.Equal(turned, rig.View.CrossHairMoveContainer.Y);
+        TimeScaleHolding.TimeScalePause = 1; // resumed: the very next frame's move turns the aim
+        input.SetPointer(Vector2.Zero, new Vector2(100, 0));
+        Frame(rig, input);
+        Assert.True(rig.View.CrossHairMoveContainer.Y > turned + 1);
     }
 
     /// <summary>Yaw and pitch after a second of steady mouse motion, split into that many frames.</summary>
@@ -77,7 +82,6 @@ public class HeroKeyboardMouseTests
         rig.View.MinAngleLeft = rig.View.MinAngleUp = -80;
         rig.View.MaxAngleRight = rig.View.MaxAngleDown = 80;
         Frame(rig, input);
-        Frame(rig, input); // past the frames that ignore the capture's own jump
         var step = countsPerSecond / framesPerSecond;
         for (int i = 0; i < framesPerSecond; i++)
         {

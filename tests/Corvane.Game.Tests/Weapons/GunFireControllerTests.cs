@@ -15,16 +15,20 @@ public class GunFireControllerTests
     [Theory]
     // 600 a minute held for 3.6 s at 0.06 s frames: the carried remainder keeps the rate exact (1 + 36 shots),
     // where dropping it would give one shot every second frame (1 + 30).
-    [InlineData(600, 0.06, 60, 37)]
-    // 3,000 a minute outruns the frame rate: one shot a frame, never two, and no backlog.
-    [InlineData(3000, 0.06, 60, 61)]
+    [InlineData(600, 0.06, 60, 37, 1)]
     // 600 a minute at 30 frames a second: about every third frame.
-    [InlineData(600, 1 / 30.0, 90, 31)]
-    public void Held_fire_keeps_its_rate_and_fires_at_most_once_a_frame(
+    [InlineData(600, 1 / 30.0, 90, 31, 1)]
+    // 600 a minute at 5 frames a second for 5 s: two shots a frame, as the gun's rate asks (1 + 50), where serving
+    // one shot a frame gave half of it.
+    [InlineData(600, 0.2, 25, 51, 2)]
+    // 3,000 a minute outruns the frame rate: the shots due in each frame, three, and no more (1 + 180).
+    [InlineData(3000, 0.06, 60, 181, 3)]
+    public void Held_fire_keeps_its_rate_at_any_frame_rate(
         float rate,
         double dt,
         int frames,
-        int expectedShots
+        int expectedShots,
+        int mostInAFrame
     )
     {
         var rig = new FireRig(rate, bullets: 10_000);
@@ -35,24 +39,47 @@ public class GunFireControllerTests
         for (int i = 0; i < frames; i++)
         {
             rig.Frames(1, dt);
-            Assert.InRange(rig.Fire.CountBulletFire - last, 0, 1);
+            Assert.InRange(rig.Fire.CountBulletFire - last, 0, mostInAFrame);
             last = rig.Fire.CountBulletFire;
         }
         Assert.InRange(rig.Fire.CountBulletFire, expectedShots - 1, expectedShots);
     }
 
-    [Fact]
-    public void A_long_pause_while_held_builds_no_backlog()
+    [Theory]
+    [InlineData(GUN_TYPE.SNIPER_RIFLE)]
+    [InlineData(GUN_TYPE.SHOTGUN)]
+    public void A_gun_whose_shot_is_cast_late_in_the_frame_fires_once_a_frame(GUN_TYPE kind)
+    {
+        var rig = new FireRig(3000, bullets: 10_000, kind);
+        rig.Fire.BulletFragment = 5;
+        rig.Fire.IsFireInputDown = true;
+        for (int i = 0; i < 10; i++)
+        {
+            int before = rig.Fire.CountBulletFire;
+            rig.Frames(1, 0.2);
+            Assert.Equal(before + 1, rig.Fire.CountBulletFire);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.05, 0.01, 1)] // a fast machine: the one shot due
+    [InlineData(0.2, 0.2, 3)] // 5 frames a second: the shot due and the two of the frame's own time, not thirty
+    public void A_long_pause_while_held_builds_no_backlog(double blockedDt, double dt, int mostAfter)
     {
         var rig = new FireRig(600, bullets: 10_000);
         rig.Fire.IsFireInputDown = true;
         rig.Frames(1, 0.01);
         rig.Fire.HeroAnimController!.IsMeleeAttacking = true; // blocked: the clock keeps counting
-        rig.Frames(30, 0.05);
+        rig.Frames(30, blockedDt);
         rig.Fire.HeroAnimController!.IsMeleeAttacking = false;
         int before = rig.Fire.CountBulletFire;
-        rig.Frames(5, 0.01);
-        Assert.Equal(before + 1, rig.Fire.CountBulletFire); // one due shot, not fifteen
+        rig.Frames(1, dt);
+        Assert.InRange(rig.Fire.CountBulletFire - before, 1, mostAfter);
+        if (dt < 0.1)
+        {
+            rig.Frames(4, dt);
+            Assert.Equal(before + 1, rig.Fire.CountBulletFire); // the next is a whole interval later
+        }
     }
 
     [Fact]
