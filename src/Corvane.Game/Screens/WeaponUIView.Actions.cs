@@ -421,25 +421,43 @@ public partial class WeaponUIView
         lastPowerBase = power;
     }
 
-    void RefreshDamageNote(double own, double shot)
+    void RefreshDamageNote(double own, double shot, int pellets)
     {
         if (TxtDamageNote is null)
             return;
         // Shown as the row shows its number, in hundredths: a difference under that reads as none.
         bool differs = Math.Abs(own - shot) >= 0.005;
-        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs);
-        if (!differs || LocalizationManager.Instance is not { } strings)
+        // A shot of several pellets shows one number a pellet in battle, a share of the row's figure.
+        bool split = pellets > 1;
+        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs || split);
+        if (!(differs || split) || LocalizationManager.Instance is not { } strings)
             return;
-        string key =
-            shot > own ? DamageNoteKey
-            : TotalMaxPowerAll.SharePowerGun < 1 ? DamageNoteBelowDronesKey
-            : DamageNoteBelowKey;
-        TxtDamageNote.Value = string.Format(
-            System.Globalization.CultureInfo.CurrentCulture,
-            strings.GetLocalizedValue(key),
-            MainGame.StringFormatManual(own),
-            MainGame.StringFormatManual(shot)
-        );
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        string note = "";
+        if (differs)
+        {
+            string key =
+                shot > own ? DamageNoteKey
+                : TotalMaxPowerAll.SharePowerGun < 1 ? DamageNoteBelowDronesKey
+                : DamageNoteBelowKey;
+            note = string.Format(
+                culture,
+                strings.GetLocalizedValue(key),
+                MainGame.StringFormatManual(own),
+                MainGame.StringFormatManual(shot)
+            );
+        }
+        if (split)
+        {
+            string each = string.Format(
+                culture,
+                strings.GetLocalizedValue(DamagePelletsKey),
+                pellets,
+                Framework.Utils.DoubleExtensions.ConvertNumericOutBattleWithoutDot(shot / pellets)
+            );
+            note = note.Length == 0 ? each : note + " " + each;
+        }
+        TxtDamageNote.Value = note;
     }
 
     public void UpdateWeaponStatsUI(bool upgrade)
@@ -455,7 +473,7 @@ public partial class WeaponUIView
         double bestPower = GunManager.GetMaxPowerInRegion(row.Region, out string bestPowerGun);
         double shot = gun.GetDamage();
         Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, shot);
-        RefreshDamageNote(gun.TotalDamage, shot);
+        RefreshDamageNote(gun.TotalDamage, shot, RangedWeaponController.PelletsOf(gun.BulletFrag));
         Fill(
             1,
             GUN_STAT_NAME.FIRE_RATE,

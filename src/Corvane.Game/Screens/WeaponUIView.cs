@@ -134,6 +134,9 @@ public partial class WeaponUIView : BaseView
     /// </summary>
     public const string DamageNoteBelowKey = "UI_Weapon_DamageNoteBelow",
         DamageNoteBelowDronesKey = "UI_Weapon_DamageNoteBelowDrones";
+
+    /// <summary>For a gun that fires several pellets a shot: how many, and what each hits for in battle.</summary>
+    public const string DamagePelletsKey = "UI_Weapon_DamagePellets";
     public InputField? InputFieldMirtGunLevel;
     public WeaponUIPopupEquip? PopupEquip;
     public System.Numerics.Vector4 ColorNormalPower = System.Numerics.Vector4.One;
