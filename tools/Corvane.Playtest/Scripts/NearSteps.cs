@@ -114,8 +114,11 @@ static class NearSteps
     }
 
     /// <summary>Whether the line from the camera to a point passes through the hero's figure as the player sees it.</summary>
-    internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero) =>
-        HeroSeeThrough.Hides(eye, point, hero.Transform);
+    internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
+    {
+        var (hips, neck) = HeroSeeThrough.FigureHeights(hero);
+        return HeroSeeThrough.Hides(eye, point, hero.Transform, 0, hips, neck);
+    }
 
     /// <summary>
     /// Of the zombie placed last: on screen (its chest or head inside the window, before the camera), seen (on screen

@@ -144,6 +144,8 @@ static class ScriptParser
                 return Step(StepKind.LightFar, rest);
             case "light" when rest is ["white"]:
                 return Step(StepKind.LightWhite, rest);
+            case "light" when rest is ["grain"]:
+                return Step(StepKind.LightGrain, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);
