@@ -159,6 +159,23 @@ static class SkillValues
 
     static string Flag(bool value) => value ? "true" : "false";
 
+    // Every pooled effect instance the manager holds, with its id.
+    static IEnumerable<(Game.Battle.EffectID Id, Corvane.Engine.Scenes.SceneObject? Object)> Instances(
+        Game.Battle.EffectsManager effects
+    )
+    {
+        foreach (var combo in effects.dicVisualGroupDicEffect.Values)
+        {
+            foreach (var (id, o) in combo.dicEffects1)
+                yield return (id, o);
+            foreach (var (id, o) in combo.dicEffects2)
+                yield return (id, o);
+            foreach (var (id, list) in combo.dicEffectsMulti)
+            foreach (var o in list)
+                yield return (id, o);
+        }
+    }
+
     static SortedDictionary<string, int> LargestMotes(Game.Battle.EffectsManager effects)
     {
         var largest = new SortedDictionary<string, int>(StringComparer.Ordinal);
@@ -186,16 +203,8 @@ static class SkillValues
             string key = id.ToString();
             largest[key] = Math.Max(largest.GetValueOrDefault(key), (int)MathF.Round(most));
         }
-        foreach (var combo in effects.dicVisualGroupDicEffect.Values)
-        {
-            foreach (var (id, o) in combo.dicEffects1)
-                Measure(id, o);
-            foreach (var (id, o) in combo.dicEffects2)
-                Measure(id, o);
-            foreach (var (id, list) in combo.dicEffectsMulti)
-            foreach (var o in list)
-                Measure(id, o);
-        }
+        foreach (var (id, o) in Instances(effects))
+            Measure(id, o);
         return largest;
     }
 
@@ -215,16 +224,8 @@ static class SkillValues
                     return;
                 }
         }
-        foreach (var combo in effects.dicVisualGroupDicEffect.Values)
-        {
-            foreach (var (id, o) in combo.dicEffects1)
-                Count(id, o);
-            foreach (var (id, o) in combo.dicEffects2)
-                Count(id, o);
-            foreach (var (id, list) in combo.dicEffectsMulti)
-            foreach (var o in list)
-                Count(id, o);
-        }
+        foreach (var (id, o) in Instances(effects))
+            Count(id, o);
         return shown;
     }
 }
