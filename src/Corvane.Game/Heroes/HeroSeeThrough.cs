@@ -138,9 +138,11 @@ public class HeroSeeThrough : Behaviour
 
     /// <summary>
     /// Whether the line from the eye to a point passes through the hero's figure as the camera sees it: within his
-    /// shoulders' half width (0.25 m) of his upright axis from the hips to the neck (<paramref name="hips"/> and
-    /// <paramref name="neck"/> metres over his feet, his pack and arms included), within his head's (0.14 m) from
-    /// there to his crown (0.3 m over the neck), each widened by <paramref name="margin"/> metres.
+    /// legs' half width (0.2 m, both legs and the hips) of his upright axis from his feet to the hips
+    /// (<paramref name="hips"/> metres over his feet), within his shoulders' (0.25 m) from there to the neck
+    /// (<paramref name="neck"/> metres, his pack and arms included), within his head's (0.14 m) from there to his crown
+    /// (0.3 m over the neck), each widened by <paramref name="margin"/> metres. The legs count: a crawler at his feet,
+    /// or a dead man bent low to bite, is hidden by them from the camera looking down over his shoulder.
     /// </summary>
     public static bool Hides(
         Vector3 eye,
@@ -151,7 +153,8 @@ public class HeroSeeThrough : Behaviour
         float neck = StandingNeck
     )
     {
-        float torso = 0.25f + margin,
+        float legs = 0.2f + margin,
+            torso = 0.25f + margin,
             head = 0.14f + margin,
             crown = neck + 0.3f;
         var from = hero.InverseTransformPoint(eye);
@@ -160,7 +163,12 @@ public class HeroSeeThrough : Behaviour
         {
             var q = Vector3.Lerp(from, to, i / 100f);
             float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
-            if ((q.Y >= hips && q.Y < neck && fromAxis < torso) || (q.Y >= neck && q.Y <= crown && fromAxis < head))
+            float width =
+                q.Y < 0 || q.Y > crown ? 0
+                : q.Y < hips ? legs
+                : q.Y < neck ? torso
+                : head;
+            if (fromAxis < width)
                 return true;
         }
         return false;

@@ -421,7 +421,9 @@ public partial class WeaponUIView
         lastPowerBase = power;
     }
 
-    void RefreshDamageNote(double own, double shot, int pellets)
+    /// <param name="lifted">The gun's own power and the loadout's, while the damage row shows its increase mark.</param>
+    /// <param name="pellets">The pellets a shot fires: the battle shows each one's hit.</param>
+    void RefreshDamageNote(double own, double shot, (double Gun, double Loadout)? lifted, int pellets)
     {
         if (TxtDamageNote is null)
             return;
@@ -429,8 +431,8 @@ public partial class WeaponUIView
         bool differs = Math.Abs(own - shot) >= 0.005;
         // A shot of several pellets shows one number a pellet in battle, a share of the row's figure.
         bool split = pellets > 1;
-        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs || split);
-        if (!(differs || split) || LocalizationManager.Instance is not { } strings)
+        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs || lifted is not null || split);
+        if (LocalizationManager.Instance is not { } strings)
             return;
         var culture = System.Globalization.CultureInfo.CurrentCulture;
         string note = "";
@@ -447,17 +449,25 @@ public partial class WeaponUIView
                 MainGame.StringFormatManual(shot)
             );
         }
+        else if (lifted is { } power)
+            note = string.Format(
+                culture,
+                strings.GetLocalizedValue(DamageNoteLiftedKey),
+                DoubleExtensions.ConvertNumericOutBattleWithoutDot(power.Gun),
+                DoubleExtensions.ConvertNumericOutBattleWithoutDot(power.Loadout)
+            );
         if (split)
         {
             string each = string.Format(
                 culture,
                 strings.GetLocalizedValue(DamagePelletsKey),
                 pellets,
-                Framework.Utils.DoubleExtensions.ConvertNumericOutBattleWithoutDot(shot / pellets)
+                DoubleExtensions.ConvertNumericOutBattleWithoutDot(shot / pellets)
             );
             note = note.Length == 0 ? each : note + " " + each;
         }
-        TxtDamageNote.Value = note;
+        if (note.Length > 0)
+            TxtDamageNote.Value = note;
     }
 
     public void UpdateWeaponStatsUI(bool upgrade)
@@ -473,7 +483,13 @@ public partial class WeaponUIView
         double bestPower = GunManager.GetMaxPowerInRegion(row.Region, out string bestPowerGun);
         double shot = gun.GetDamage();
         Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, shot);
-        RefreshDamageNote(gun.TotalDamage, shot, RangedWeaponController.PelletsOf(gun.BulletFrag));
+        bool marked = PowerStats.Count > 0 && PowerStats[0] is { GoIncrease.ActiveSelf: true };
+        RefreshDamageNote(
+            gun.TotalDamage,
+            shot,
+            marked ? (gun.DPSBase, power) : null,
+            RangedWeaponController.PelletsOf(gun.BulletFrag)
+        );
         Fill(
             1,
             GUN_STAT_NAME.FIRE_RATE,

@@ -263,7 +263,7 @@ sealed class ScriptRunner
                     head: args is ["head"]
                 );
             case StepKind.Close:
-                if (NearSteps.Place((float)Number(args[0]), (float)Number(args[1])))
+                if (NearSteps.Place((float)Number(args[0]), (float)Number(args[1]), args.Length == 3 ? args[2] : null))
                     return true;
                 if (StepSeconds > CloseTimeoutSeconds)
                     throw new ScriptException(

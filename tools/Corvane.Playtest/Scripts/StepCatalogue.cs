@@ -114,6 +114,10 @@ static class StepCatalogue
             "brings the living zombie nearest the hero up to him (waiting up to 30 s for one): D metres from his feet at A degrees off the way he aims (negative to his right), turned to strike; the values near.* follow it"
         ),
         (
+            "close D A KIND",
+            "the same for the nearest zombie of the kind KIND (RunnerMale, ...), or with crawling the nearest that comes on along the ground: a crawler, or a walker that lost a leg"
+        ),
+        (
             "aim close",
             "moves the mouse until the crosshair is on the chest of the zombie that `close` brought up, as a player turns onto it (fails after 4 s)"
         ),
@@ -285,6 +289,10 @@ static class StepCatalogue
         (
             "device offline|online",
             "the machine loses its network, or has it back, from the next frame: the game's online state follows"
+        ),
+        (
+            "device nolinks|links",
+            "headless: the machine has no browser or mail program to open a link with, or has them again: a link the game opens fails"
         ),
         (
             "device date H",

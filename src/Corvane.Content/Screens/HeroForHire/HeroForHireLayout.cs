@@ -522,8 +522,8 @@ public static class HeroForHireLayout
                     )
                     .Height(40),
                 Footer(
-                    Secondary("UI_Cancel").Named(p + "BtnCloseConfirm").Width(140),
-                    Primary("UI_Heroes_Confirm").Named(p + "BtnConfirm").Width(170)
+                    Secondary("UI_Cancel").Named(p + "BtnCloseConfirm").Width(160).Key("Esc"),
+                    Primary("UI_Heroes_Confirm").Named(p + "BtnConfirm").Width(190).Key("Enter")
                 )
             )
         )
