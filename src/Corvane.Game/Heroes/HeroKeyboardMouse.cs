@@ -116,6 +116,10 @@ public class HeroKeyboardMouse : Behaviour
                     hud.MouseAim(input.MouseDelta, DegreesPerPixel);
                 if (input.GetMouseButtonDown(MouseButton.Left) && LessonStep(HeroControlNames.Fire) is not null)
                     Tap(hud, HeroControlNames.Fire);
+                // A hand that fires before it aims is past the aim lesson: the press stirs the aim by a hair, as the
+                // shot's kick did before the lesson held the battle, so the lesson ends and the held button fires.
+                else if (input.GetMouseButtonDown(MouseButton.Left) && InAimLesson())
+                    hud.MouseAim(new Vector2(0, -1), DegreesPerPixel);
             }
             return;
         }
@@ -168,11 +172,10 @@ public class HeroKeyboardMouse : Behaviour
         && hud.heroInGameInputRef is not null;
 
     static bool HeldToAim(HeroInGameInput hud) =>
-        HeldByLesson(hud)
-        && (
-            Tutorial.QlTutorialManager.Instance?.GetCurITutorial() is Tutorial.Steps.TutorialDragToAim
-            || LessonStep(HeroControlNames.Fire) is not null
-        );
+        HeldByLesson(hud) && (InAimLesson() || LessonStep(HeroControlNames.Fire) is not null);
+
+    static bool InAimLesson() =>
+        Tutorial.QlTutorialManager.Instance?.GetCurITutorial() is Tutorial.Steps.TutorialDragToAim;
 
     bool PressTakenByButton() =>
         ui?.Events.Pointer.PointerPress?.GetComponent<Selectable>() is { Interactable: true } button

@@ -9,7 +9,7 @@ using Corvane.Game.Tests.Shell;
 
 namespace Corvane.Game.Tests.Campaign;
 
-/// <summary>The shipped campaign map's route: one line under the cards, from card to card.</summary>
+/// <summary>The shipped campaign map's route: lines under the cards, from card to card.</summary>
 public sealed class CampaignRouteTests : IDisposable
 {
     readonly ShellWorld shell = new();
@@ -30,23 +30,27 @@ public sealed class CampaignRouteTests : IDisposable
             o?.SetActive(true); // as the map shows a region's content
         shell.Tick(2);
 
-        var route = map.GetComponentInChildren<UILineRendererWaypoints>(includeInactive: true);
-        Assert.NotNull(route);
-        var line = route!.GetComponent<UiLine>()!;
+        // The route runs in stretches, each down from an upper card through a premium card to the next upper card,
+        // shown and hidden with its premium card; together they pass through every card.
+        var routes = map.GetComponentsInChildren<UILineRendererWaypoints>(includeInactive: true);
+        Assert.Equal(2, routes.Length);
         var cards = map.ArrCampaignMissionItem.Select(i => i.SceneObject).ToArray();
-        Assert.Equal(cards.Length, route.waypoints.Length);
-        Assert.Equal(cards.ToHashSet(), route.waypoints.ToHashSet());
-        Assert.Same(cards[0].Transform.Parent, line.Transform.Parent);
-        Assert.True(line.Transform.GetSiblingIndex() < cards.Min(c => c.Transform.GetSiblingIndex()));
-
-        Assert.Equal(cards.Length, line.Points.Count);
-        for (int i = 0; i < line.Points.Count; i++)
+        Assert.Equal(cards.ToHashSet(), routes.SelectMany(r => r.waypoints).ToHashSet());
+        foreach (var route in routes)
         {
-            var world = route.waypoints[i].Transform.Position;
-            var at = line.Transform.InverseTransformPoint(world);
-            Assert.Equal(new Vector2(at.X, at.Y), line.Points[i]);
+            var line = route.GetComponent<UiLine>()!;
+            Assert.Equal(3, route.waypoints.Length);
+            Assert.Same(cards[0].Transform.Parent, line.Transform.Parent);
+            Assert.True(line.Transform.GetSiblingIndex() < cards.Min(c => c.Transform.GetSiblingIndex()));
+            Assert.Equal(route.waypoints.Length, line.Points.Count);
+            for (int i = 0; i < line.Points.Count; i++)
+            {
+                var world = route.waypoints[i].Transform.Position;
+                var at = line.Transform.InverseTransformPoint(world);
+                Assert.Equal(new Vector2(at.X, at.Y), line.Points[i]);
+            }
+            // The points are the cards as laid out: distinct stops, not one spot before the layout ran.
+            Assert.Equal(route.waypoints.Length, line.Points.Distinct().Count());
         }
-        // The points are the cards as laid out: five distinct stops, not one spot before the layout ran.
-        Assert.Equal(cards.Length, line.Points.Distinct().Count());
     }
 }
