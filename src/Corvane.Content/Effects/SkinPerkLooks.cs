@@ -65,16 +65,19 @@ public static class SkinPerkLooks
                 Name = "Motes",
                 Texture = ParticleTexture.Star,
                 Shape = ParticleShape.Sphere,
-                Radius = 0.45f,
-                Offset = new Vector3(0, 0.8f, 0),
+                // The hero stands about a metre in front of the lens: motes of a quarter metre thrown half a metre
+                // out from him drew as big white stars all over the view, some between the lens and the dead. Fine
+                // ones rising close about his body read as a heal and leave the street clear.
+                Radius = 0.28f,
+                Offset = new Vector3(0, 0.9f, 0),
                 Looping = true,
-                Rate = 30,
-                Lifetime = new(0.6f, 1),
-                Speed = new(0.2f, 0.5f),
-                Size = new(0.16f, 0.26f),
-                Birth = new(0.25f, 1, 0.35f, 1),
+                Rate = 16,
+                Lifetime = new(0.5f, 0.8f),
+                Speed = new(0.04f, 0.12f),
+                Size = new(0.03f, 0.055f),
+                Birth = new(0.25f, 1, 0.35f, 0.85f),
                 Death = new(0.3f, 0.9f, 0.4f, 0),
-                Gravity = -0.8f,
+                Gravity = -0.6f,
             },
         ],
     };

@@ -114,18 +114,28 @@ public static partial class HeroTemplates
     public const float CamTilt = 14;
 
     /// <summary>
-    /// Degrees the shoulder camera looks down from the aim pivot's forward with the aim lowered to its foot: steeply
-    /// enough that the aim's swing, which lifts the camera and carries it forward as it lowers, does not carry the
-    /// crosshair past the chest of a zombie that strikes from under the hero's shoulder.
+    /// Degrees the shoulder camera looks down from the aim pivot's forward with the aim lowered to its foot. With the
+    /// aim at its lowest the view looks some 65 degrees down from about 2.7 m up and 0.8 m behind the hero, so the
+    /// crosshair comes onto a crawler's chest at his feet while the view still looks ahead over his shoulder: looking
+    /// straight down from over his head, a turn of the mouse spun the view about the crosshair instead of carrying it
+    /// across the street, and a crawler at his shoulder lay under the camera, out of the crosshair's reach.
     /// </summary>
-    public const float CamTiltDown = 40;
+    public const float CamTiltDown = 20;
 
     /// <summary>
-    /// How far above and ahead of the level shoulder view, in the aim pivot's frame, the camera rides with the aim
-    /// lowered to its foot, in metres.
+    /// How far above (below, when negative) and ahead of the level shoulder view, in the aim pivot's frame, the camera
+    /// rides with the aim lowered to its foot, in metres. The pivot itself is turned down then, so the camera still
+    /// rides higher over the street than at a level aim.
     /// </summary>
-    public const float CamDownLift = 0.5f,
-        CamDownAhead = 0.55f;
+    public const float CamDownLift = -0.36f,
+        CamDownAhead = 0.52f;
+
+    /// <summary>
+    /// How far right of the aim pivot the camera rides with the aim lowered to its foot, in metres: nearer his line
+    /// than the level shoulder view, so the crosshair, which lands beside the camera when it looks steeply down, comes
+    /// onto a crawler at the hero's feet instead of staying a shoulder's width off to his right.
+    /// </summary>
+    public const float CamDownSide = 0.35f;
 
     /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward with the aim raised to its top.</summary>
     public const float CamTiltUp = 4;
@@ -304,7 +314,7 @@ public static partial class HeroTemplates
         var downMount = Child(
             pivot,
             "CamDownMount",
-            new Vector3(ShoulderSide, CamHeight + CamDownLift, CamDownAhead - CamBack)
+            new Vector3(CamDownSide, CamHeight + CamDownLift, CamDownAhead - CamBack)
         );
         var downRoot = Child(downMount, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax");

@@ -74,7 +74,7 @@ sealed unsafe partial class GlRenderer
             for (int i = 0; i < transparentStart; i++)
             {
                 ref readonly var item = ref items[i];
-                if (item.Mesh is null || MayDiscard(item) != clip)
+                if (item.Mesh is null || MayDiscard(item) != clip || IsFaded(item))
                     continue;
                 bool flat = pass is OpaquePass.Flat or OpaquePass.FlatRigid;
                 if (low && !clip && (BaseMap(item) is null) != flat)
@@ -101,6 +101,8 @@ sealed unsafe partial class GlRenderer
             Rlgl.ColorMask(true, true, true, true);
             Rlgl.EnableDepthMask();
         }
+
+        DrawFaded(rw, view, transparentStart, shadows);
 
         // Transparent, back to front: meshes through the lit program, effects through the effect program.
         // On the lowest tier they light at the vertices as the solid ones do, unless they dissolve.
@@ -163,11 +165,60 @@ sealed unsafe partial class GlRenderer
             ? bt
             : item.Material.MainTexture;
 
-    /// <summary>A cutout material, or one dissolving away or seen through: its pixels may be discarded.</summary>
+    /// <summary>A cutout material, or one dissolving away: its pixels may be discarded.</summary>
     static bool MayDiscard(in DrawItem item) =>
         item.Material.Blend == Corvane.Engine.Rendering.BlendMode.Cutout
-        || Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.DissolveAmount, 0f) > 0f
-        || Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.ScreenFade, 0f) > 0f;
+        || Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.DissolveAmount, 0f) > 0f;
+
+    /// <summary>A solid item of a figure that is being seen through: drawn after the solid scene, faded over it.</summary>
+    static bool IsFaded(in DrawItem item) =>
+        Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.ScreenFade, 0f) > 0f;
+
+    /// <summary>
+    /// Draws the solid items of a see-through figure over the solid scene as one faded figure: first their depth
+    /// alone, so that only the surfaces nearest the camera take colour and his far arm does not show through his
+    /// chest, then their colour blended at the share that their fade leaves. What stands behind him reads through an
+    /// even veil, with no pattern in it.
+    /// </summary>
+    void DrawFaded(RenderingWorld rw, CameraView view, int transparentStart, bool shadows)
+    {
+        var items = view.Items;
+        int first = -1;
+        for (int i = 0; i < transparentStart && first < 0; i++)
+            if (items[i].Mesh is not null && IsFaded(items[i]))
+                first = i;
+        if (first < 0)
+            return;
+        lit = litClip;
+        lit.Use();
+        SetAtmosphere(lit, rw, view);
+        SetLights(lit, rw, view, shadows);
+        ShaderProgram.Set(lit[Uniform.ViewProj], view.ViewProjection);
+        Rlgl.DisableColorBlend();
+        Rlgl.ColorMask(false, false, false, false);
+        DrawFadedItems(items, first, transparentStart, alphaOut: false);
+        // The blend's settings end the engine's batch, which leaves no program in use.
+        Rlgl.EnableColorBlend();
+        SetBlend(Corvane.Engine.Rendering.BlendMode.Transparent);
+        lit.Use();
+        Rlgl.DisableDepthMask(); // the depth test passes equal depths: each surface meets its own depth
+        DrawFadedItems(items, first, transparentStart, alphaOut: true);
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableColorBlend();
+    }
+
+    void DrawFadedItems(ReadOnlySpan<DrawItem> items, int first, int end, bool alphaOut)
+    {
+        for (int i = first; i < end; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Mesh is null || !IsFaded(item))
+                continue;
+            SetMaterial(item, alphaOut);
+            DrawMesh(lit, item);
+        }
+    }
 
     void SetBlend(Corvane.Engine.Rendering.BlendMode mode)
     {

@@ -222,7 +222,7 @@ static class ShaderSource
             uniform float uDissolve;
             uniform vec3 uDissolveEdge;
             uniform float uDissolveWidth;
-            uniform float uFade;      // share of a see-through figure's pixels left out, 0..1
+            uniform float uFade;      // how far a see-through figure has faded, 0..1: its colour's share is 1 - uFade
             uniform float uHitFlash;
             uniform vec3 uHitColor;
             uniform float uVariation;  // a body's own variation, 0..10; negative: a plain surface
@@ -302,14 +302,6 @@ static class ShaderSource
                     float edge = 1.0 - smoothstep(uDissolve, uDissolve + max(uDissolveWidth, 0.001), n);
                     emission += uDissolveEdge * edge * 4.0;
                 }
-                if (uFade > 0.0)
-                {
-                    // An ordered screen door: the figure thins to a fine mesh that the view sees through, with no
-                    // sorting and no blending, and its silhouette still reads.
-                    const int order[16] = int[16](0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5);
-                    ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
-                    if ((float(order[cell.x + cell.y * 4]) + 0.5) / 16.0 < uFade) discard;
-                }
             #endif
 
                 vec3 color;
@@ -352,7 +344,7 @@ static class ShaderSource
                 color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
                 if (uFogOn > 0.5) color = uRim.a > 0.0 ? characterFog(color, vWorld) : applyFog(color, vWorld);
                 float glow = clamp(dot(emission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
-                fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
+                fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a * (1.0 - uFade) : glow);
             }
             """;
 

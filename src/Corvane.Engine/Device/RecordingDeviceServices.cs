@@ -11,9 +11,12 @@ public sealed class RecordingDeviceServices : IDeviceServices
 
     public void Vibrate(int milliseconds) => Vibrations.Add(milliseconds);
 
+    /// <summary>Whether the machine has a program to open links with; without one every link fails.</summary>
+    public bool OpensLinks { get; set; } = true;
+
     public bool OpenUrl(string url)
     {
-        if (!LinkPolicy.IsAllowed(url))
+        if (!OpensLinks || !LinkPolicy.IsAllowed(url))
             return false;
         OpenedUrls.Add(url);
         return true;

@@ -9,8 +9,8 @@ namespace Corvane.Game.Heroes;
 /// <summary>
 /// Thins the hero's figure to a see-through screen door while his own body stands between the camera over his
 /// shoulder and a zombie that has come up to him: the dead that strike from his left front, where his head and
-/// shoulders hide them from that camera, stay in sight while they hurt him. The figure turns solid again once none is
-/// hidden.
+/// shoulders hide them from that camera, stay in sight while they hurt him. The figure is taken where his bones put it,
+/// standing or crouched. The figure turns solid again once none is hidden.
 /// </summary>
 public class HeroSeeThrough : Behaviour
 {
@@ -96,6 +96,7 @@ public class HeroSeeThrough : Behaviour
             return false;
         var eye = camera.Transform.Position;
         var feet = hero.Transform.Position;
+        var (hips, neck) = FigureHeights(hero);
         float reach = Reach * Reach;
         foreach (var zombie in battle.GetListZombieRealLiving())
         {
@@ -104,31 +105,70 @@ public class HeroSeeThrough : Behaviour
             if (Vector3.DistanceSquared(zombie.Transform.Position, feet) > reach)
                 continue;
             if (
-                Hides(eye, zombie.GetPositionByBone(HumanBone.Chest), hero.Transform, Margin)
-                || Hides(eye, zombie.GetPositionByBone(HumanBone.Head), hero.Transform, Margin)
+                Hides(eye, zombie.GetPositionByBone(HumanBone.Chest), hero.Transform, Margin, hips, neck)
+                || Hides(eye, zombie.GetPositionByBone(HumanBone.Head), hero.Transform, Margin, hips, neck)
             )
                 return true;
         }
         return false;
     }
 
+    /// <summary>Heights over the hero's feet of his hips and of his neck standing upright, in metres.</summary>
+    public const float StandingHips = 0.9f,
+        StandingNeck = 1.55f;
+
+    /// <summary>
+    /// Heights over his feet of the hero's hips and neck as he stands now, from his body's bones: crouched, his
+    /// figure stands 0.6 m lower under the same camera. A figure without bones stands upright.
+    /// </summary>
+    public static (float Hips, float Neck) FigureHeights(Hero hero)
+    {
+        if (
+            hero.GetTransformByBone(HumanBone.Hips) is not { } hips
+            || hero.GetTransformByBone(HumanBone.Head) is not { } head
+        )
+            return (StandingHips, StandingNeck);
+        var root = hero.Transform;
+        // Never above the upright figure: the step's bob lifts the bones a few centimetres and no more is hidden.
+        return (
+            MathF.Min(root.InverseTransformPoint(hips.Position).Y, StandingHips),
+            MathF.Min(root.InverseTransformPoint(head.Position).Y, StandingNeck)
+        );
+    }
+
     /// <summary>
     /// Whether the line from the eye to a point passes through the hero's figure as the camera sees it: within his
-    /// shoulders' half width (0.25 m) of his upright axis from the hips to the neck (0.9 to 1.55 m, his pack and arms
-    /// included), within his head's (0.14 m) from there to his crown (1.85 m), each widened by
-    /// <paramref name="margin"/> metres.
+    /// legs' half width (0.2 m, both legs and the hips) of his upright axis from his feet to the hips
+    /// (<paramref name="hips"/> metres over his feet), within his shoulders' (0.25 m) from there to the neck
+    /// (<paramref name="neck"/> metres, his pack and arms included), within his head's (0.14 m) from there to his crown
+    /// (0.3 m over the neck), each widened by <paramref name="margin"/> metres. The legs count: a crawler at his feet,
+    /// or a dead man bent low to bite, is hidden by them from the camera looking down over his shoulder.
     /// </summary>
-    public static bool Hides(Vector3 eye, Vector3 point, Transform hero, float margin = 0)
+    public static bool Hides(
+        Vector3 eye,
+        Vector3 point,
+        Transform hero,
+        float margin = 0,
+        float hips = StandingHips,
+        float neck = StandingNeck
+    )
     {
-        float torso = 0.25f + margin,
-            head = 0.14f + margin;
+        float legs = 0.2f + margin,
+            torso = 0.25f + margin,
+            head = 0.14f + margin,
+            crown = neck + 0.3f;
         var from = hero.InverseTransformPoint(eye);
         var to = hero.InverseTransformPoint(point);
         for (int i = 0; i <= 100; i++)
         {
             var q = Vector3.Lerp(from, to, i / 100f);
             float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
-            if ((q.Y is >= 0.9f and < 1.55f && fromAxis < torso) || (q.Y is >= 1.55f and <= 1.85f && fromAxis < head))
+            float width =
+                q.Y < 0 || q.Y > crown ? 0
+                : q.Y < hips ? legs
+                : q.Y < neck ? torso
+                : head;
+            if (fromAxis < width)
                 return true;
         }
         return false;

@@ -68,9 +68,14 @@ public sealed class TolOpsController : Behaviour
             Log.Warning("The support mail address is not a plain mailbox; no mail was opened.");
             return;
         }
-        if (SceneObject.World.GetService<HostContext>()?.Device.OpenUrl(link) != true)
-            Log.Warning("The support mail could not be opened.");
+        if (SceneObject.World.GetService<HostContext>()?.Device.OpenUrl(link) == true)
+            return;
+        // With no mail program to start, the player still learns where to write.
+        Log.Warning("The support mail could not be opened.");
+        MainGame.ShowDialogMessage(Screens.PauseGameUIController.LinkFailedTitleKey, MailFailedKey, true, address);
     }
+
+    public const string MailFailedKey = "UI_Link_MailFailed";
 
     /// <summary>The mailto link, or null when the address is not one plain mailbox.</summary>
     public static string? MailToLink(string address, string subject, string body)

@@ -69,8 +69,17 @@ public sealed class ProgressionQuestController : Behaviour
     void OpenSocialPage()
     {
         Log.Info("Opening the social page " + SocialPageUrl);
-        if (string.IsNullOrEmpty(SocialPageUrl) || !HyperlinkText.Open(SceneObject.World, SocialPageUrl))
-            Log.Warning("The social page could not be opened: " + SocialPageUrl);
+        if (!string.IsNullOrEmpty(SocialPageUrl) && HyperlinkText.Open(SceneObject.World, SocialPageUrl))
+            return;
+        Log.Warning("The social page could not be opened: " + SocialPageUrl);
+        // With no browser to start, the player is told so and given the page's address.
+        if (!string.IsNullOrEmpty(SocialPageUrl))
+            MainGame.ShowDialogMessage(
+                Screens.PauseGameUIController.LinkFailedTitleKey,
+                Screens.PauseGameUIController.PageFailedKey,
+                true,
+                SocialPageUrl
+            );
     }
 
     static string Localize(string? key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key ?? "";

@@ -176,11 +176,21 @@ public class PauseGameUIController : Behaviour
         OpenPage(CommunityUrl);
     }
 
+    /// <summary>
+    /// Opens a page in the system's browser. Where none can be started the player is told so, with the page's
+    /// address to open by hand, instead of a click that does nothing.
+    /// </summary>
     void OpenPage(string url)
     {
-        if (string.IsNullOrEmpty(url) || !Shell.Widgets.Rewards.HyperlinkText.Open(SceneObject.World, url))
-            Log.Warning("The page could not be opened: " + url);
+        if (!string.IsNullOrEmpty(url) && Shell.Widgets.Rewards.HyperlinkText.Open(SceneObject.World, url))
+            return;
+        Log.Warning("The page could not be opened: " + url);
+        if (!string.IsNullOrEmpty(url))
+            MainGame.ShowDialogMessage(LinkFailedTitleKey, PageFailedKey, true, url);
     }
+
+    public const string LinkFailedTitleKey = "UI_Link_Failed_Title",
+        PageFailedKey = "UI_Link_PageFailed";
 
     /// <summary>Developer tool: shows or hides the control panel's developer objects.</summary>
     public void OnBtnShowHideCheat()

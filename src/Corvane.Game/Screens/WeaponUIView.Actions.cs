@@ -421,25 +421,53 @@ public partial class WeaponUIView
         lastPowerBase = power;
     }
 
-    void RefreshDamageNote(double own, double shot)
+    /// <param name="lifted">The gun's own power and the loadout's, while the damage row shows its increase mark.</param>
+    /// <param name="pellets">The pellets a shot fires: the battle shows each one's hit.</param>
+    void RefreshDamageNote(double own, double shot, (double Gun, double Loadout)? lifted, int pellets)
     {
         if (TxtDamageNote is null)
             return;
         // Shown as the row shows its number, in hundredths: a difference under that reads as none.
         bool differs = Math.Abs(own - shot) >= 0.005;
-        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs);
-        if (!differs || LocalizationManager.Instance is not { } strings)
+        // A shot of several pellets shows one number a pellet in battle, a share of the row's figure.
+        bool split = pellets > 1;
+        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs || lifted is not null || split);
+        if (LocalizationManager.Instance is not { } strings)
             return;
-        string key =
-            shot > own ? DamageNoteKey
-            : TotalMaxPowerAll.SharePowerGun < 1 ? DamageNoteBelowDronesKey
-            : DamageNoteBelowKey;
-        TxtDamageNote.Value = string.Format(
-            System.Globalization.CultureInfo.CurrentCulture,
-            strings.GetLocalizedValue(key),
-            MainGame.StringFormatManual(own),
-            MainGame.StringFormatManual(shot)
-        );
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        string note = "";
+        if (differs)
+        {
+            string key =
+                shot > own ? DamageNoteKey
+                : TotalMaxPowerAll.SharePowerGun < 1 ? DamageNoteBelowDronesKey
+                : DamageNoteBelowKey;
+            note = string.Format(
+                culture,
+                strings.GetLocalizedValue(key),
+                MainGame.StringFormatManual(own),
+                MainGame.StringFormatManual(shot)
+            );
+        }
+        else if (lifted is { } power)
+            note = string.Format(
+                culture,
+                strings.GetLocalizedValue(DamageNoteLiftedKey),
+                DoubleExtensions.ConvertNumericOutBattleWithoutDot(power.Gun),
+                DoubleExtensions.ConvertNumericOutBattleWithoutDot(power.Loadout)
+            );
+        if (split)
+        {
+            string each = string.Format(
+                culture,
+                strings.GetLocalizedValue(DamagePelletsKey),
+                pellets,
+                DoubleExtensions.ConvertNumericOutBattleWithoutDot(shot / pellets)
+            );
+            note = note.Length == 0 ? each : note + " " + each;
+        }
+        if (note.Length > 0)
+            TxtDamageNote.Value = note;
     }
 
     public void UpdateWeaponStatsUI(bool upgrade)
@@ -455,7 +483,13 @@ public partial class WeaponUIView
         double bestPower = GunManager.GetMaxPowerInRegion(row.Region, out string bestPowerGun);
         double shot = gun.GetDamage();
         Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, shot);
-        RefreshDamageNote(gun.TotalDamage, shot);
+        bool marked = PowerStats.Count > 0 && PowerStats[0] is { GoIncrease.ActiveSelf: true };
+        RefreshDamageNote(
+            gun.TotalDamage,
+            shot,
+            marked ? (gun.DPSBase, power) : null,
+            RangedWeaponController.PelletsOf(gun.BulletFrag)
+        );
         Fill(
             1,
             GUN_STAT_NAME.FIRE_RATE,

@@ -134,6 +134,15 @@ public partial class WeaponUIView : BaseView
     /// </summary>
     public const string DamageNoteBelowKey = "UI_Weapon_DamageNoteBelow",
         DamageNoteBelowDronesKey = "UI_Weapon_DamageNoteBelowDrones";
+
+    /// <summary>
+    /// The note when the damage row carries its increase mark but a shot reads as the gun's own damage: the mark
+    /// stands for the power that the hero, skin and drones add, which the row's figure does not show.
+    /// </summary>
+    public const string DamageNoteLiftedKey = "UI_Weapon_DamageNoteLifted";
+
+    /// <summary>For a gun that fires several pellets a shot: how many, and what each hits for in battle.</summary>
+    public const string DamagePelletsKey = "UI_Weapon_DamagePellets";
     public InputField? InputFieldMirtGunLevel;
     public WeaponUIPopupEquip? PopupEquip;
     public System.Numerics.Vector4 ColorNormalPower = System.Numerics.Vector4.One;

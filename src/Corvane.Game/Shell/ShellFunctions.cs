@@ -48,14 +48,21 @@ public static class ShellFunctions
     /// <summary>
     /// Whether back from a screen returns to the one it was opened from: the map's quests and drones go back to the
     /// map, and the drones that a loadout opened (a drone won on its video ladder, to equip) go back to that loadout
-    /// (from anywhere else they lead home); the quest pass, and the mail and the store that the top bar opens over the
-    /// quests, go back to the quests; on the road to a battle, back returns to a screen that stands nearer the base.
+    /// (from anywhere else they lead home); the mail and the store that the top bar opens go back to the menu screen
+    /// they were opened over (the store over the mail to the mail); the quest pass goes back to the quests that opened
+    /// it; on the road to a battle, back returns to a screen that stands nearer the base.
     /// </summary>
     static bool ReturnsTo(string from, string screen) =>
         screen == "QuestUI" ? from == "CampaignMissions"
         : screen == "StoreDrone" ? from is "CampaignMissions" or "LoadoutUI"
-        : from == "QuestUI" ? screen is "MailBox" or "IAPStore" or "QuestPass"
+        : screen is "MailBox" or "IAPStore" ? from != screen && OpensMailOrStore(from)
+        : from == "QuestUI" ? screen == "QuestPass"
         : Depth(from) is >= 0 and var depth && depth < Depth(screen);
+
+    /// <summary>The menu screens whose top bar carries the store or the mail button, and the mail itself.</summary>
+    static bool OpensMailOrStore(string screen) =>
+        Depth(screen) >= 0
+        || screen is "QuestUI" or "QuestPass" or "SettingMainMenu" or "StoreDrone" or "HeroCamp" or "HeroForHire";
 
     /// <summary>
     /// How far a screen of the road to a battle stands from the main base: the map, a mission's loadout, the weapon

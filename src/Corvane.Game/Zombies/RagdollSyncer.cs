@@ -96,6 +96,12 @@ public sealed class RagdollSyncer : Behaviour, IPoolable
             body.Velocity = startVelocity;
             body.AngularVelocity = Vector3.Zero;
         }
+        // The joints are made again on the pose just taken, so that their limits hold about the pose the zombie died
+        // in. Made on the skeleton's pose as it was built, a zombie dying mid-stride or with its arms out stood
+        // past them at once, and the joints flung its limbs back to that pose: the dead turned over onto their
+        // heads with their legs in the air, or drove their legs and heads through the street.
+        foreach (var bone in transformList)
+            bone.SceneObject.GetComponent<CharacterJoint>()?.Remake();
         SceneObject.SetActive(true);
     }
 

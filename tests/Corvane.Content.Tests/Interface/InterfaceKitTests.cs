@@ -240,4 +240,47 @@ public class DialogEntranceTests
         Assert.Single(entrance.Motion.Animations);
         Assert.False(entrance.Motion.IsPlaying());
     }
+
+    // A tab's dot stands inside its own tab: hung over the tab's edge, it met the next tab and read as that tab's.
+    [Fact]
+    public void A_tab_dot_stands_inside_its_tab_clear_of_the_next()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var previous = Texts.Resolver;
+        try
+        {
+            Texts.Resolver = key => key == "A" ? "DAILY" : "MILESTONES";
+            var root = InterfaceRoot.Create(world);
+            var tabs = Ui.Tabs(0, ["A", "B"]).WithDotted(0).Sized(600, 46).Build(root.Transform);
+            world.Tick(1 / 60.0);
+            world.Tick(1 / 60.0);
+
+            var first = tabs.Transform.Find("Tab A")!.SceneObject;
+            var next = tabs.Transform.Find("Tab B")!.SceneObject;
+            var dot = first.Transform.Find("Badge")!.SceneObject;
+            var (dotLeft, dotRight, dotBottom, dotTop) = Edges(dot);
+            var (tabLeft, tabRight, tabBottom, tabTop) = Edges(first);
+            var (nextLeft, _, _, _) = Edges(next);
+            Assert.True(
+                dotRight <= tabRight && dotLeft >= tabLeft,
+                $"dot {dotLeft}..{dotRight} in a tab {tabLeft}..{tabRight}"
+            );
+            Assert.True(
+                dotTop <= tabTop && dotBottom >= tabBottom,
+                $"dot {dotBottom}..{dotTop} in a tab {tabBottom}..{tabTop}"
+            );
+            Assert.True(nextLeft - dotRight >= Spacing.Xs, $"{nextLeft - dotRight} clear of the next tab");
+        }
+        finally
+        {
+            Texts.Resolver = previous;
+        }
+    }
+
+    static (float Left, float Right, float Bottom, float Top) Edges(SceneObject o)
+    {
+        var c = RectTransform.Of(o).GetWorldCorners();
+        return (c[0].X, c[2].X, c[0].Y, c[2].Y);
+    }
 }

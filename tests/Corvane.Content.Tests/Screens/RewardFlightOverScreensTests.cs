@@ -30,10 +30,11 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
         Assert.NotNull(message);
         host.Run(30); // the message has eased in
 
-        // A claim's icons leave from the middle of the message, towards the top bar.
+        // A claim's icons leave from the middle of the message, towards the top bar, and are in sight on the last
+        // part of their way.
         var from = new Vector3(640, 400, 0);
         TopMostVfxView.PlayEffectCollectReward(null, 3, true, from, new Vector3(1100, 760, 0), null, null);
-        host.Run(3);
+        host.Run(50);
 
         var icons = TopMostVfxView.VfxItems.Select(RectTransform.Of).ToList();
         Assert.Equal(3, icons.Count);
@@ -63,7 +64,7 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
 
     /// <summary>
     /// A claim's icons all leave from the touch, one every tenth of a second: those still waiting their turn are not
-    /// drawn, and a leaving icon fades in over its first stretch. Drawn, the waiting gold and cash icons stood stacked
+    /// drawn, and a leaving icon comes into sight on its way. Drawn, the waiting gold and cash icons stood stacked
     /// at the touch with their amounts run into one another ("100200").
     /// </summary>
     [Fact]

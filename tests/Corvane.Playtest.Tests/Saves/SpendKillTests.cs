@@ -94,8 +94,19 @@ public sealed class SpendKillTests : DataFolderTest
                 """
                     grant CASH 50000
                     click BtnCampaign
-                    wait view Btn_Premium_SR
+                    wait view Btn_SpecOps
                     wait seconds 1
+                    click BtnBack
+                    wait view BtnCampaign
+                    win 1002001
+                    win 1002002
+                    win 1003001
+                    click BtnCampaign
+                    wait view SpecOK
+                    wait seconds 3
+                    click SpecOK
+                    wait view Btn_Premium_SR
+                    wait seconds 2
                     click Btn_Premium_SR
                     wait view AbilityName
                     click DialogGunRequired/BtnBuy

@@ -9,13 +9,14 @@ namespace Corvane.Playtest.Scripts;
 /// <summary>
 /// The device step: the machine as the graphics tier detection reads it, a strong, a middle or a weak one, for the
 /// screens that answer the device's class (the settings' graphics level warns before it is raised on a weak one);
-/// or the machine's network, lost or back, at once, for the screens that follow the game's online state; or the
+/// or the machine's network, lost or back, at once, for the screens that follow the game's online state; or a machine
+/// with no browser or mail program, on which every link fails to open; or the
 /// device's date, set by the player, which the game's own clock does not follow.
 /// </summary>
 static class DeviceSteps
 {
     public static bool IsStep(string[] args) =>
-        args is ["strong" or "middle" or "weak" or "offline" or "online"]
+        args is ["strong" or "middle" or "weak" or "offline" or "online" or "nolinks" or "links"]
         || args is ["date", var hours]
             && double.TryParse(hours, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
@@ -28,6 +29,13 @@ static class DeviceSteps
             if (world.GetService<HostContext>()?.Clock is not ManualHostClock clock)
                 throw new ScriptException("the device's date moves only on the headless host's clock");
             clock.WallOffset += TimeSpan.FromHours(double.Parse(hours, CultureInfo.InvariantCulture));
+            return;
+        }
+        if (args[0] is "nolinks" or "links")
+        {
+            if (world.GetService<HostContext>()?.Device is not RecordingDeviceServices device)
+                throw new ScriptException("links fail only on the headless host's device");
+            device.OpensLinks = args[0] == "links";
             return;
         }
         if (args[0] is "offline" or "online")

@@ -305,6 +305,16 @@ sealed class EnemyWatch : Behaviour
     float deadRiseMost;
     float deadThrowMost;
 
+    // The dead as bodies on the ground, from a second into their fall: those whose feet stood higher than their head
+    // (turned over onto it), and those whose head or a foot went into the ground they stood on.
+    readonly Dictionary<RagdollSyncer, (float Ground, double Start)> lying = [];
+    readonly HashSet<RagdollSyncer> laid = [],
+        upturned = [],
+        sunk = [];
+    int deadLaid,
+        deadUpturned,
+        deadSunk;
+
     // The pieces cut off the dead and the living: how far each has gone from where it was first seen.
     readonly Dictionary<SceneObject, System.Numerics.Vector3> pieceStart = [];
     float pieceTravelMost;
@@ -326,6 +336,7 @@ sealed class EnemyWatch : Behaviour
                 fallStartAcross[ragdoll] = across;
             }
             deadRiseMost = Math.Max(deadRiseMost, y - start);
+            WatchLying(zombie, ragdoll);
             deadThrowMost = Math.Max(
                 deadThrowMost,
                 System.Numerics.Vector2.Distance(across, fallStartAcross.GetValueOrDefault(ragdoll, across))
@@ -352,7 +363,56 @@ sealed class EnemyWatch : Behaviour
                 {
                     fallStart.Remove(ragdoll);
                     fallStartAcross.Remove(ragdoll);
+                    if (lying.Remove(ragdoll))
+                    {
+                        deadLaid += laid.Remove(ragdoll) ? 1 : 0;
+                        deadUpturned += upturned.Remove(ragdoll) ? 1 : 0;
+                        deadSunk += sunk.Remove(ragdoll) ? 1 : 0;
+                    }
                 }
+    }
+
+    readonly RaycastHit[] groundHits = new RaycastHit[16];
+
+    // The top of the solid ground under a ragdoll's hips as its fall begins: the highest surface of the place below
+    // them: the dead man's own colliders, bodies that move and the figures' touch zones left out.
+    float GroundUnder(Zombie zombie, RagdollSyncer ragdoll)
+    {
+        var hips = ragdoll.rigidbodyList[0].Transform.Position;
+        if (PhysicsWorld.Of(ragdoll.SceneObject.World) is not { } physics)
+            return float.NegativeInfinity;
+        int ragdolls = Layers.NameToLayer("Ragdoll"),
+            touch = Layers.NameToLayer("Interaction");
+        int count = physics.RaycastAll(hips, -System.Numerics.Vector3.UnitY, groundHits, 20);
+        for (int i = 0; i < count; i++)
+            if (
+                groundHits[i].Collider is { IsTrigger: false } c
+                && c.SceneObject.Layer != ragdolls
+                && c.SceneObject.Layer != touch
+                && c.AttachedRigidbody is null
+                && !c.Transform.IsChildOf(zombie.Transform.Root)
+            )
+                return groundHits[i].Point.Y;
+        return float.NegativeInfinity;
+    }
+
+    void WatchLying(Zombie zombie, RagdollSyncer ragdoll)
+    {
+        Transform? Bone(string name) => ragdoll.transformList.Find(t => t && t.SceneObject.Name == name);
+        if (Bone("Head") is not { } head || Bone("LeftFoot") is not { } left || Bone("RightFoot") is not { } right)
+            return;
+        float feet = (left.Position.Y + right.Position.Y) / 2;
+        if (!lying.TryGetValue(ragdoll, out var fall))
+            lying[ragdoll] = fall = (GroundUnder(zombie, ragdoll), Time.TimeSinceStart);
+        if (Time.TimeSinceStart - fall.Start < 1)
+            return;
+        laid.Add(ragdoll);
+        if (feet > head.Position.Y + 0.4f)
+            upturned.Add(ragdoll);
+        // The ankle and the head's root stand a hand over the ground lying down; a third of a metre under its top, the
+        // shin or the head is in the street.
+        if (MathF.Min(head.Position.Y, MathF.Min(left.Position.Y, right.Position.Y)) < fall.Ground - 0.35f)
+            sunk.Add(ragdoll);
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -416,6 +476,11 @@ sealed class EnemyWatch : Behaviour
         // farthest a piece cut off a zombie went from where it was cut, in centimetres.
         yield return ("enemies.dead_throw_cm", Number((int)MathF.Round(w.deadThrowMost * 100)));
         yield return ("enemies.cut_piece_travel_cm", Number((int)MathF.Round(w.pieceTravelMost * 100)));
+        // Of the dead that lay a second and more, those still lying and those gone back: how many turned over onto
+        // their heads with their feet up, and how many drove a head or a foot into the ground.
+        yield return ("enemies.dead_laid", Number(w.deadLaid + w.laid.Count));
+        yield return ("enemies.dead_upturned", Number(w.deadUpturned + w.upturned.Count));
+        yield return ("enemies.dead_sunk", Number(w.deadSunk + w.sunk.Count));
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));

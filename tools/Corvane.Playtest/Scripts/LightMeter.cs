@@ -157,6 +157,63 @@ static class LightMeter
     const float White = 0.9f;
     static int white;
 
+    // The hero's upper body as the frame asked for shows it, in screen pixels from the bottom left.
+    static (float X0, float Y0, float X1, float Y1) heroBox;
+    static int grain;
+
+    /// <summary>Keeps the box of the hero's upper body, hips to crown, as the frame being drawn shows it.</summary>
+    public static bool FrameHero()
+    {
+        var camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        if (GameStateGraphScript.Instance?.GameStateEntity?.HeroLiving is not { } hero || !hero || camera is null)
+            return false;
+        screenAt = (Screen.Of(hero.SceneObject.World).Width, Screen.Of(hero.SceneObject.World).Height);
+        var hips = camera.WorldToScreenPoint(hero.GetPositionByBone(HumanBone.Hips));
+        var crown = camera.WorldToScreenPoint(hero.GetPositionByBone(HumanBone.Head) + new Vector3(0, 0.12f, 0));
+        if (hips.Z <= 0 || crown.Z <= 0)
+            return false;
+        // A third as wide as tall about the spine's middle: his back and head, inside his outline.
+        float tall = MathF.Abs(crown.Y - hips.Y),
+            middleX = (hips.X + crown.X) / 2;
+        heroBox = (middleX - tall / 6, MathF.Min(hips.Y, crown.Y), middleX + tall / 6, MathF.Max(hips.Y, crown.Y));
+        return true;
+    }
+
+    /// <summary>
+    /// The whole percent of the hero box's pixels that stand <see cref="Grain"/> or more off the mean luminance of
+    /// their four neighbours: a figure drawn whole or evenly faded scores a few (its edges and seams), one thinned to a
+    /// mesh of pixels most of them.
+    /// </summary>
+    public static void MeasureGrain(string file)
+    {
+        var picture = PngReader.Read(file);
+        float sx = picture.Width / (float)Math.Max(1, screenAt.Width),
+            sy = picture.Height / (float)Math.Max(1, screenAt.Height);
+        int left = Math.Max(1, (int)(heroBox.X0 * sx)),
+            right = Math.Min(picture.Width - 2, (int)(heroBox.X1 * sx)),
+            top = Math.Max(1, (int)(picture.Height - heroBox.Y1 * sy)),
+            bottom = Math.Min(picture.Height - 2, (int)(picture.Height - heroBox.Y0 * sy));
+        long off = 0,
+            all = 0;
+        for (int y = top; y <= bottom; y++)
+        for (int x = left; x <= right; x++)
+        {
+            float around =
+                (
+                    picture.Luminance(x - 1, y)
+                    + picture.Luminance(x + 1, y)
+                    + picture.Luminance(x, y - 1)
+                    + picture.Luminance(x, y + 1)
+                ) / 4;
+            if (MathF.Abs(picture.Luminance(x, y) - around) >= Grain)
+                off++;
+            all++;
+        }
+        grain = all == 0 ? 0 : (int)MathF.Round(off * 100f / all);
+    }
+
+    const float Grain = 0.1f;
+
     /// <summary>What the last measure found: how many far dead, their lowest and middle contrast (whole percent), and the
     /// middle one's box and surround luminance (whole percent).</summary>
     public static IEnumerable<(string, string)> Values()
@@ -167,6 +224,7 @@ static class LightMeter
         yield return ("light.far_zombie_luminance", Number(zombieLight));
         yield return ("light.far_road_luminance", Number(roadLight));
         yield return ("light.white", Number(white));
+        yield return ("light.hero_grain", Number(grain));
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -28,9 +28,11 @@ static class NearSteps
 
     /// <summary>
     /// Moves the living zombie nearest the hero to D metres from his feet at A degrees from the way he aims (negative to
-    /// his right, positive to his left), turned to him, as one that walked up to strike. False while the battle has none.
+    /// his right, positive to his left), turned to him, as one that walked up to strike. <paramref name="kind"/> narrows
+    /// the choice to a zombie kind, or with "crawling" to those that come on along the ground (a crawler, or a walker
+    /// that lost a leg). False while the battle has none.
     /// </summary>
-    public static bool Place(float metres, float degrees)
+    public static bool Place(float metres, float degrees, string? kind = null)
     {
         if (GameStateGraphScript.Instance is not { } battle || battle.GetHeroLiving() is not { } hero)
             return false;
@@ -42,6 +44,8 @@ static class NearSteps
         foreach (var zombie in battle.GetListZombieRealLiving())
         {
             if (!zombie.IsActiveAndEnabled || zombie.IsDead())
+                continue;
+            if (kind is not null && !IsKind(zombie, kind))
                 continue;
             float distance = Vector3.DistanceSquared(zombie.Transform.Position, hero.Transform.Position);
             if (distance < bestDistance)
@@ -68,6 +72,11 @@ static class NearSteps
         return true;
     }
 
+    static bool IsKind(Zombie zombie, string kind) =>
+        kind == "crawling"
+            ? zombie is ZombieCrawler || zombie.IsMatchLoseBodyPartStatus(ZombieLoseBodyPartStatus.LoseLeg)
+            : zombie.GetZombieType() == Enum.Parse<ZombieType>(kind);
+
     static float Yaw(HeroInBattleViewController view) => view.GoZero?.Rotation is { } q ? YawOf(q) : 0;
 
     static float YawOf(Quaternion q)
@@ -93,13 +102,31 @@ static class NearSteps
             return true;
         if (seconds > BattleSteps.AimTimeoutSeconds)
             throw new ScriptException(
-                $"the aim did not reach the zombie at the hero in {BattleSteps.AimTimeoutSeconds} s ({error.X:0}, {error.Y:0} px off, turned {Turned():0} deg, pitch {Pitch():0} deg)"
+                $"the aim did not reach the zombie at the hero in {BattleSteps.AimTimeoutSeconds} s ({error.X:0}, {error.Y:0} px off, turned {Turned():0} deg, {Limits()}, its chest {ChestOff(zombie):0.00} m from his feet)"
             );
         var step = at.Z > 0 ? error * Gain : new Vector2(error.X < 0 ? -MaxStep : MaxStep, 0);
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
         BattleSteps.MoveAim(world, world.RequireService<InputDevice>(), step);
         return false;
+    }
+
+    /// <summary>The aim's pitch and yaw against their limits, for a failed turn: tells a target past the limits.</summary>
+    static string Limits()
+    {
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        if (view is null)
+            return "no aim";
+        var angles = view.CrossHairMoveContainer;
+        return $"pitch {angles.X:0} deg in {view.MinAngleUp:0}..{view.MaxAngleDown:0}, yaw {angles.Y:0} deg in {view.MinAngleLeft:0}..{view.MaxAngleRight:0}";
+    }
+
+    /// <summary>Metres along the ground from the hero's feet to the zombie's chest.</summary>
+    static float ChestOff(Zombie zombie)
+    {
+        var feet = GameStateGraphScript.Instance?.GetHeroLiving()?.Transform.Position ?? default;
+        var d = zombie.GetPositionByBone(HumanBone.Chest) - feet;
+        return MathF.Sqrt(d.X * d.X + d.Z * d.Z);
     }
 
     static float Pitch() => HeroInGameInput.Instance?.HeroInBattleViewController?.CrossHairMoveContainer.X ?? 0;
@@ -114,8 +141,11 @@ static class NearSteps
     }
 
     /// <summary>Whether the line from the camera to a point passes through the hero's figure as the player sees it.</summary>
-    internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero) =>
-        HeroSeeThrough.Hides(eye, point, hero.Transform);
+    internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
+    {
+        var (hips, neck) = HeroSeeThrough.FigureHeights(hero);
+        return HeroSeeThrough.Hides(eye, point, hero.Transform, 0, hips, neck);
+    }
 
     /// <summary>
     /// Of the zombie placed last: on screen (its chest or head inside the window, before the camera), seen (on screen

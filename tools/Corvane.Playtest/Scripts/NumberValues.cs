@@ -141,7 +141,7 @@ static class NumberValues
             || clip.Transform.LocalScale.X <= 0
         )
             return null;
-        if (!ScreenBoxes.TryGet<Renderer>(cam, clip.SceneObject, out var min, out var max))
+        if (!ScreenBoxes.TryGet<Renderer>(cam, clip.SceneObject, out var min, out var max, flatSprites: true))
             return null;
         if (combo.Label?.textMesh is { } words && words.SceneObject.ActiveInHierarchy)
         {

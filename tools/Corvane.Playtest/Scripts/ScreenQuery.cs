@@ -164,6 +164,28 @@ static class ScreenQuery
         return Math.Ceiling(share - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// How much of the control's rectangle on screen the reward flight's icons cover where they can be seen (a third
+    /// opaque or more), in whole percent rounded up: the most that any one icon covers; 0 with none in flight.
+    /// </summary>
+    public static string FlightCoverOf(World world, string under)
+    {
+        var below = BoundsOf(world, under);
+        double most = 0;
+        foreach (var icon in Game.Shell.TopMostVfxView.VfxItems)
+        {
+            if (!icon || !icon.ActiveInHierarchy || icon.GetComponent<CanvasGroup>() is not { Alpha: >= 1f / 3 })
+                continue;
+            if (icon.GetComponent<RectTransform>() is not { } rt || UiSystem.ScreenBounds(rt) is not { } above)
+                continue;
+            float width = MathF.Min(above.X + above.Width, below.X + below.Width) - MathF.Max(above.X, below.X);
+            float height = MathF.Min(above.Y + above.Height, below.Y + below.Height) - MathF.Max(above.Y, below.Y);
+            if (width > 1 && height > 1)
+                most = Math.Max(most, 100.0 * width * height / (below.Width * below.Height));
+        }
+        return Math.Ceiling(most - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     // The text of a control that is on screen.
     static Text ShownText(World world, string name)
     {

@@ -136,14 +136,26 @@ static class ScriptParser
             case "aim" when rest is ["grenade"] or ["grenade", "soldier"]:
             case "aim" when rest is ["close"]:
                 return Step(StepKind.Aim, rest);
-            case "close" when rest.Length == 2:
+            case "close" when rest.Length is 2 or 3:
                 RequireNumber(rest[0]);
                 RequireSigned(rest[1]);
+                if (
+                    rest.Length == 3
+                    && rest[2] != "crawling"
+                    && (
+                        !Enum.TryParse<Corvane.Game.Zombies.ZombieType>(rest[2], out var closeKind)
+                        || !Enum.IsDefined(closeKind)
+                        || char.IsDigit(rest[2][0])
+                    )
+                )
+                    throw Bad("unknown zombie kind");
                 return Step(StepKind.Close, rest);
             case "light" when rest is ["far"]:
                 return Step(StepKind.LightFar, rest);
             case "light" when rest is ["white"]:
                 return Step(StepKind.LightWhite, rest);
+            case "light" when rest is ["grain"]:
+                return Step(StepKind.LightGrain, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);

@@ -263,7 +263,7 @@ sealed class ScriptRunner
                     head: args is ["head"]
                 );
             case StepKind.Close:
-                if (NearSteps.Place((float)Number(args[0]), (float)Number(args[1])))
+                if (NearSteps.Place((float)Number(args[0]), (float)Number(args[1]), args.Length == 3 ? args[2] : null))
                     return true;
                 if (StepSeconds > CloseTimeoutSeconds)
                     throw new ScriptException(
@@ -396,11 +396,14 @@ sealed class ScriptRunner
                 return true;
             case StepKind.LightFar:
             case StepKind.LightWhite:
+            case StepKind.LightGrain:
                 bool far = step.Kind == StepKind.LightFar;
                 if (stepFrames == 0)
                 {
                     if (far && !LightMeter.Frame())
                         throw new ScriptException("`light far` measures a battle, and none is standing");
+                    if (step.Kind == StepKind.LightGrain && !LightMeter.FrameHero())
+                        throw new ScriptException("`light grain` measures the hero of a battle, and none is standing");
                     lightFile = Path.Combine(Path.GetTempPath(), $"corvane-light-{Environment.ProcessId}.png");
                     File.Delete(lightFile);
                     if (!host.TryScreenshot(lightFile))
@@ -415,6 +418,8 @@ sealed class ScriptRunner
                     {
                         if (far)
                             LightMeter.Measure(lightFile!);
+                        else if (step.Kind == StepKind.LightGrain)
+                            LightMeter.MeasureGrain(lightFile!);
                         else
                             LightMeter.MeasureWhite(lightFile!);
                     }
@@ -985,6 +990,8 @@ sealed class ScriptRunner
             return ScreenQuery.BottomOf(world, path["bottom.".Length..]);
         if (path.StartsWith("cover.", StringComparison.Ordinal))
             return ScreenQuery.CoverOf(world, path["cover.".Length..]);
+        if (path.StartsWith("flight.", StringComparison.Ordinal))
+            return ScreenQuery.FlightCoverOf(world, path["flight.".Length..]);
         if (path.StartsWith("size.", StringComparison.Ordinal))
             return ScreenQuery.SizeOf(world, path["size.".Length..]);
         if (path.StartsWith("spill.", StringComparison.Ordinal))

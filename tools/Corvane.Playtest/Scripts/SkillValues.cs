@@ -110,8 +110,13 @@ static class SkillValues
         yield return ("effects.live", Number(effects?.LiveCount ?? 0));
         // Each pooled effect's instances that show particles now, by id: a look that never ends stays counted.
         if (effects is not null)
+        {
             foreach (var (id, count) in EffectsShown(effects))
                 yield return ($"effects.shown.{id}", Number(count));
+            // The largest mote of each shown effect as the hero's view draws it, in pixels across.
+            foreach (var (id, pixels) in LargestMotes(effects))
+                yield return ($"effects.largest_px.{id}", Number(pixels));
+        }
         var buffs = hero is not null && hero ? Game.Actors.BuffHeroInGameplay.GetBuff(hero) : null;
         yield return (
             "skill.fire_rate_bonus",
@@ -154,6 +159,55 @@ static class SkillValues
 
     static string Flag(bool value) => value ? "true" : "false";
 
+    // Every pooled effect instance the manager holds, with its id.
+    static IEnumerable<(Game.Battle.EffectID Id, Corvane.Engine.Scenes.SceneObject? Object)> Instances(
+        Game.Battle.EffectsManager effects
+    )
+    {
+        foreach (var combo in effects.dicVisualGroupDicEffect.Values)
+        {
+            foreach (var (id, o) in combo.dicEffects1)
+                yield return (id, o);
+            foreach (var (id, o) in combo.dicEffects2)
+                yield return (id, o);
+            foreach (var (id, list) in combo.dicEffectsMulti)
+            foreach (var o in list)
+                yield return (id, o);
+        }
+    }
+
+    static SortedDictionary<string, int> LargestMotes(Game.Battle.EffectsManager effects)
+    {
+        var largest = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        if (HeroCamFOVHolding.HeroCam is not { } cam)
+            return largest;
+        var up = cam.Transform.Up;
+        void Measure(Game.Battle.EffectID id, Corvane.Engine.Scenes.SceneObject? o)
+        {
+            if (o is null || !o || !o.ActiveInHierarchy)
+                return;
+            float most = 0;
+            foreach (var ps in o.GetComponentsInChildren<Corvane.Engine.Rendering.Effects.ParticleSystem>())
+            foreach (var p in ps.Particles)
+            {
+                ps.Evaluate(p, out float size, out _);
+                var at =
+                    ps.SimulationSpace == Corvane.Engine.Rendering.Effects.SimulationSpace.Local
+                        ? ps.Transform.TransformPoint(p.Position)
+                        : p.Position;
+                var a = cam.WorldToScreenPoint(at);
+                var b = cam.WorldToScreenPoint(at + up * size);
+                if (a.Z > 0 && b.Z > 0)
+                    most = MathF.Max(most, MathF.Abs(b.Y - a.Y));
+            }
+            string key = id.ToString();
+            largest[key] = Math.Max(largest.GetValueOrDefault(key), (int)MathF.Round(most));
+        }
+        foreach (var (id, o) in Instances(effects))
+            Measure(id, o);
+        return largest;
+    }
+
     static SortedDictionary<string, int> EffectsShown(Game.Battle.EffectsManager effects)
     {
         var shown = new SortedDictionary<string, int>(StringComparer.Ordinal);
@@ -170,16 +224,8 @@ static class SkillValues
                     return;
                 }
         }
-        foreach (var combo in effects.dicVisualGroupDicEffect.Values)
-        {
-            foreach (var (id, o) in combo.dicEffects1)
-                Count(id, o);
-            foreach (var (id, o) in combo.dicEffects2)
-                Count(id, o);
-            foreach (var (id, list) in combo.dicEffectsMulti)
-            foreach (var o in list)
-                Count(id, o);
-        }
+        foreach (var (id, o) in Instances(effects))
+            Count(id, o);
         return shown;
     }
 }

@@ -114,6 +114,10 @@ static class StepCatalogue
             "brings the living zombie nearest the hero up to him (waiting up to 30 s for one): D metres from his feet at A degrees off the way he aims (negative to his right), turned to strike; the values near.* follow it"
         ),
         (
+            "close D A KIND",
+            "the same for the nearest zombie of the kind KIND (RunnerMale, ...), or with crawling the nearest that comes on along the ground: a crawler, or a walker that lost a leg"
+        ),
+        (
             "aim close",
             "moves the mouse until the crosshair is on the chest of the zombie that `close` brought up, as a player turns onto it (fails after 4 s)"
         ),
@@ -125,6 +129,10 @@ static class StepCatalogue
         (
             "light white",
             "window mode: reads the drawn frame; scene.light.white is the whole percent of its pixels at 90 percent luminance or more (a flash that blinds the view)"
+        ),
+        (
+            "light grain",
+            "window mode: reads the drawn frame; scene.light.hero_grain is the whole percent of the pixels of the hero's upper body (hips to crown) that stand a tenth of the luminance range or more off the mean of their four neighbours (a pattern in his figure)"
         ),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
@@ -283,6 +291,10 @@ static class StepCatalogue
             "the machine loses its network, or has it back, from the next frame: the game's online state follows"
         ),
         (
+            "device nolinks|links",
+            "headless: the machine has no browser or mail program to open a link with, or has them again: a link the game opens fails"
+        ),
+        (
             "device date H",
             "the player sets the device's date H hours on (back when negative), headless: the wall clock moves, the time since the machine booted does not"
         ),
@@ -301,7 +313,7 @@ static class StepCatalogue
         "PATH is scene.KEY (the scene's or the game's values; `list` prints them), screen.NAME (1 while the control or "
         + "active object NAME is on screen, else 0), text.NAME (the text the control NAME shows, or the words of the world text NAME), image.NAME (the name of the picture it shows), ink.NAME (how many pixels of that picture are not clear), drawn.NAME (how many frames the model picture it shows has been drawn, window mode only; 0 when it was never drawn), fill.NAME (how opaque the control's own plate is, in whole percent; 0 when it has none), rect.NAME (where it is drawn: x y width height in pixels from the "
         + "bottom left), bottom.NAME (the height of its bottom edge in pixels, as a number), cover.OVER.UNDER (the whole percent of the control UNDER that the control OVER covers on screen, 0 "
-        + "when OVER is not on screen), gap.LEFT.RIGHT (the clear pixels across from the control LEFT's right edge to the control RIGHT's left edge, negative when they overlap), margin.WORDS.FRAME (the clear pixels across between the words that the control WORDS shows, where its alignment lays them, and the nearer side of the control FRAME, negative when they run past it), size.NAME (the size the control's text draws at, in whole layout units: smaller when it is shrunk to fit), spill.NAME (how many layout units the control's text runs past its rectangle, across on one line or below when it wraps; 0 when it fits), reach.NAME (1 when a click on the control's centre would reach it, 0 when something "
+        + "when OVER is not on screen), flight.NAME (the whole percent of the control NAME that the reward flight's icons cover where they can be seen, the most any one covers; 0 with none in flight), gap.LEFT.RIGHT (the clear pixels across from the control LEFT's right edge to the control RIGHT's left edge, negative when they overlap), margin.WORDS.FRAME (the clear pixels across between the words that the control WORDS shows, where its alignment lays them, and the nearer side of the control FRAME, negative when they run past it), size.NAME (the size the control's text draws at, in whole layout units: smaller when it is shrunk to fit), spill.NAME (how many layout units the control's text runs past its rectangle, across on one line or below when it wraps; 0 when it fits), reach.NAME (1 when a click on the control's centre would reach it, 0 when something "
         + "over it takes the click), world.frame, world.time, log.errors or window.textures (the GPU textures the window's renderer holds after the last "
         + "frame it drew; window mode only).";
 }

@@ -52,6 +52,7 @@ enum StepKind
     WaitNear,
     LightFar,
     LightWhite,
+    LightGrain,
     WaitBattle,
     SkipRaidBoss,
     Store,

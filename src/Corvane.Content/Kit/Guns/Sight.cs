@@ -15,9 +15,25 @@ public sealed record Sight(GunFinish Finish, SightKind Kind, float At = 0.16f) :
         switch (Kind)
         {
             case SightKind.Iron:
-                b.Box(new(0, top + 0.015f, At - 0.08f), new(0.022f, 0.03f, 0.02f), 0.003f, Finish.Colour);
-                b.Box(new(0, top + 0.02f, r.Length + 0.1f), new(0.006f, 0.04f, 0.012f), 0.001f, Finish.Colour);
+            {
+                // The rear notch stands on the rail, or on the receiver's top where there is none; the front post
+                // rises from a ramp clamped round the bore, so neither hangs in the air over a bare receiver or a
+                // slim barrel. Their tops keep one sight line.
+                float seat = r.Rail ? top - 0.002f : r.Height - 0.002f,
+                    rearTop = top + 0.03f,
+                    postTop = top + 0.04f,
+                    ramp = top + 0.012f;
+                b.Box(
+                    new(0, (seat + rearTop) / 2, At - 0.08f),
+                    new(0.022f, rearTop - seat, 0.02f),
+                    0.003f,
+                    Finish.Colour
+                );
+                float z = r.Length + 0.1f;
+                b.Box(new(0, (r.BoreY + ramp) / 2, z), new(0.014f, ramp - r.BoreY, 0.024f), 0.002f, Finish.Colour);
+                b.Box(new(0, (ramp + postTop) / 2, z), new(0.006f, postTop - ramp, 0.012f), 0.001f, Finish.Colour);
                 break;
+            }
             case SightKind.RedDot:
                 b.Box(new(0, top + 0.008f, At), new(0.03f, 0.016f, 0.06f), 0.003f, Finish.Colour);
                 b.Cylinder(

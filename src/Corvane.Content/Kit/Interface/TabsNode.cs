@@ -22,6 +22,18 @@ public sealed class TabsNode(string[] labelKeys, int selected = 0) : UiNode
 
     protected override string DefaultName => "Tabs";
 
+    /// <summary>
+    /// The kit's dot, set inside the tab's upper right corner, over the padding beside its label. Hung half over the
+    /// tab's edge as on a button, it met the next tab a gap's width away and read as that tab's.
+    /// </summary>
+    static BadgeNode TabDot()
+    {
+        var dot = UiNodeExtensions.BadgeDot();
+        var (anchorMin, anchorMax, pivot, _, size) = dot.Placement!.Value;
+        dot.Placement = (anchorMin, anchorMax, pivot, new Vector2(-size.X / 2 - Spacing.Xs, -size.Y / 2 - 2), size);
+        return dot;
+    }
+
     protected override void Compose(SceneObject self, RectTransform rect)
     {
         var e = self.GetComponent<LayoutElement>() ?? self.AddComponent<LayoutElement>();
@@ -59,7 +71,7 @@ public sealed class TabsNode(string[] labelKeys, int selected = 0) : UiNode
             var pad = tab.AddComponent<HorizontalLayoutGroup>();
             pad.Padding = new UiPadding(Spacing.Xl, Spacing.Xl, Spacing.S, Spacing.S);
             if (Array.IndexOf(Dotted, i) >= 0)
-                UiNodeExtensions.BadgeDot().Build(tab.Transform);
+                TabDot().Build(tab.Transform);
 
             var toggle = tab.AddComponent<Toggle>();
             toggle.TargetGraphic = plate;

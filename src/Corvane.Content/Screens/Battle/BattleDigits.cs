@@ -16,6 +16,9 @@ public static class BattleDigits
     /// <summary>Pixel height of a glyph cell.</summary>
     const int GlyphHeight = 56;
 
+    /// <summary>Glyph index of the plus sign.</summary>
+    public const int Plus = 17;
+
     /// <summary>Pixel size of a bar: the fills share the frame's size, so a fill's ratio is a share of it.</summary>
     public const int BarWidth = 100,
         BarHeight = 22;
@@ -40,7 +43,7 @@ public static class BattleDigits
         ('M', 14),
         ('B', 15),
         ('T', 16),
-        ('+', 17),
+        ('+', Plus),
     ];
 
     static SpriteAtlas? atlas;
@@ -58,6 +61,9 @@ public static class BattleDigits
     public static Sprite Skull => Atlas.Find("Skull")!;
 
     public static Sprite Arrow => Atlas.Find("RadarArrow")!;
+
+    /// <summary>The dark ribbon that a kill combo's notice stands on, edged above and below in its amber.</summary>
+    public static Sprite Ribbon => Atlas.Find("ComboRibbon")!;
 
     /// <summary>The fill of a bar colour.</summary>
     public static Sprite Fill(NewHPBarSprite.MyColor color) => Atlas.Find("Fill" + color)!;
@@ -120,6 +126,7 @@ public static class BattleDigits
         }
         a.Add("Skull", 40, 44, DrawSkull);
         a.Add("RadarArrow", 48, 48, DrawArrow);
+        a.Add("ComboRibbon", RibbonWidth, RibbonHeight, DrawRibbon);
         ToLinear(a.Texture);
         a.Texture.Apply();
         return a;
@@ -229,5 +236,26 @@ public static class BattleDigits
         using var face = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.DrawPath(path, rim);
         canvas.DrawPath(path, face);
+    }
+
+    const int RibbonWidth = 256,
+        RibbonHeight = 64;
+
+    // A band across, dark and nearly solid in its middle, fading out towards both ends, with a thin amber rule along
+    // its top and its foot: stretched across to the width of the words, it stays a band and keeps no corner.
+    static void DrawRibbon(SKCanvas canvas)
+    {
+        const int rule = 3;
+        for (int x = 0; x < RibbonWidth; x++)
+        {
+            float t = MathF.Min(x + 0.5f, RibbonWidth - x - 0.5f) / (RibbonWidth * 0.22f);
+            float fade = MathF.Min(1, t);
+            fade = fade * fade * (3 - 2 * fade);
+            using var band = new SKPaint { Color = new SKColor(14, 18, 26, (byte)(215 * fade)) };
+            using var edge = new SKPaint { Color = new SKColor(255, 176, 46, (byte)(255 * fade)) };
+            canvas.DrawRect(x, rule, 1, RibbonHeight - 2 * rule, band);
+            canvas.DrawRect(x, 0, 1, rule, edge);
+            canvas.DrawRect(x, RibbonHeight - rule, 1, rule, edge);
+        }
     }
 }

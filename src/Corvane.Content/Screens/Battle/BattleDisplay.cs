@@ -24,8 +24,9 @@ namespace Corvane.Content.Screens.Battle;
 /// </summary>
 public static class BattleDisplay
 {
-    // Sorting: frame, fill, piece, numbers.
+    // Sorting: frame, fill, piece, numbers; the combo's ribbon under its icon and words.
     const int SortFrame = 10,
+        SortRibbon = 13,
         SortFill = 11,
         SortPiece = 12,
         SortNumber = 14;
@@ -134,6 +135,9 @@ public static class BattleDisplay
     /// <summary>Display scale of the combo view at rest: its icon is about 0.024 m across at half a metre.</summary>
     const float ComboScale = 0.03f;
 
+    /// <summary>Width of the combo's ribbon in the view's units, the fade of its ends included.</summary>
+    const float RibbonWidth = 5.2f;
+
     /// <summary>Seconds the combo view shows: a pop, a hold, then it shrinks away.</summary>
     const float ComboSeconds = 1.2f;
 
@@ -151,8 +155,14 @@ public static class BattleDisplay
         view.Transform.LocalPosition = new Vector3(0, 0.09f, 0.5f);
         view.Transform.LocalScale = Vector3.Zero;
         var tint = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
+        // The notice stands on a dark ribbon, as the battle's other readouts stand on their plates: it reads as the
+        // battle telling what the kill earned, where the icon and words alone floated in the street's sky.
+        var ribbon = Child(world, view, "Ribbon");
+        ribbon.Transform.LocalPosition = new Vector3(0, -0.4f, 0.01f);
+        var band = Sprite(ribbon, BattleDigits.Ribbon, SortRibbon);
+        band.Size = new Vector2(RibbonWidth, 1.3f);
         var icon = Child(world, view, "Icon");
-        icon.Transform.LocalPosition = new Vector3(-0.35f, 0, 0);
+        icon.Transform.LocalPosition = new Vector3(-0.45f, -0.22f, 0); // on the line of the amount's digits
         icon.Transform.LocalScale = new Vector3(0.8f); // the kit's icons are drawn larger than the digits
         combo.Icon = Sprite(icon, null, SortNumber);
         combo.Icon.Color = tint;
@@ -162,17 +172,25 @@ public static class BattleDisplay
             Kit.Icons.IconSet.Get(Kit.Icons.IconId.Shock), // a chain kill: quick after the last
             Kit.Icons.IconSet.Get(Kit.Icons.IconId.Star), // a multikill
         ];
+        // The amount is what the combo adds to the battle's tally: a plus before it says so.
+        var plus = Child(world, view, "Plus");
+        plus.Transform.LocalPosition = new Vector3(0.14f, -0.3f, 0);
+        plus.Transform.LocalScale = new Vector3(1.25f); // as tall as the digits, and on their line
+        Sprite(plus, BattleDigits.Glyphs[BattleDigits.Plus], SortNumber);
         var amount = Child(world, view, "Amount");
-        amount.Transform.LocalPosition = new Vector3(0.05f, 0, 0);
+        amount.Transform.LocalPosition = new Vector3(0.3f, 0, 0);
         combo.Number = Row(amount, 4, BitmapFontVAlign.CENTER);
         combo.Number.hAlign = BitmapFontHAlign.LEFT;
         var name = Child(world, view, "ComboName");
         name.Transform.LocalPosition = new Vector3(0, -0.8f, 0);
+        // The words draw over the ribbon, as the icon and the digits do.
+        name.AddComponent<MeshRenderer>().SortingOrder = SortNumber;
         var words = name.AddComponent<TextMesh>();
         words.Font = Kit.Interface.Theme.TitleFont;
         words.Bold = true;
         words.Anchor = UiAlignment.MiddleCenter;
         words.CharacterSize = 0.45f;
+        words.MaxWidth = RibbonWidth * 0.7f; // a long name in another language shrinks to stay on the ribbon
         words.Color = tint;
         // Unlit, as the digits are: the street's lights and shade do not darken the words.
         words.Material = new Material(Material.Unlit, "Combo words") { Blend = BlendMode.Transparent };

@@ -60,7 +60,9 @@ public static class InGameUILayout
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnPause())
                 .Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
             // Wide enough for the gun in hand, the rounds and the gun the switch brings up.
-            Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(390, 96)),
+            Gun()
+                .Named("AmmoPanel")
+                .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(390, 96)),
             // The fire button before the row of actions, so that the blade's chooser opens over it; it stands clear
             // of the captions over the row, its key cap hanging below its corner.
             new ButtonNode(ButtonStyle.Danger, null, IconId.Ammo) { Name = HeroControlNames.Fire }
@@ -353,8 +355,7 @@ public static class InGameUILayout
                     Spacing.M,
                     // The gun in hand: its picture once the battle has its guns, the kit's gun until then.
                     Icon(IconId.Gun, 56, Vector4.One).Named("ImgGunIcon").Sized(84, 56),
-                    // The count stands under its word, by the gun: the right of the panel lies under the blade,
-                    // where the blade lesson's arrow comes up from below.
+                    // The count stands under its word, by the gun.
                     Column(
                             Spacing.Xs,
                             Heading("UI_Hud_Ammo"),
@@ -395,9 +396,11 @@ public static class InGameUILayout
                 .Key("Q")
                 .Caption("UI_Hud_Caption_Switch")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangeGun()),
-            IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G").Caption("UI_Hud_Caption_Grenade"),
-            // The blade swings the one its chooser holds in use (ConsumableSwitchLayout).
+            // The blade swings the one its chooser holds in use (ConsumableSwitchLayout). It stands left of the
+            // grenade, clear of the column under FIRE, so that the blade lesson's arrow comes down onto it from above,
+            // over the street: from below it stood inside the ammo panel.
             IconButton(IconId.Melee).Named(HeroControlNames.Melee).Key("F").Caption("UI_Hud_Caption_Blade"),
+            IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G").Caption("UI_Hud_Caption_Grenade"),
             IconButton(IconId.Heal)
                 .Named(HeroControlNames.Heal)
                 .Key("H")

@@ -20,7 +20,7 @@ static class PurchaseLayouts
                     ViewTemplate.Words("Purchase_Successful"),
                     Column(
                         Spacing.Xl,
-                        Words("UI_IAPResult_Body", TextStyle.Body, UiAlignment.MiddleCenter),
+                        Words("UI_IAPResult_Body", TextStyle.Body, UiAlignment.MiddleCenter).Named("TxtThanks"),
                         // The halo behind the cards lies outside the strip, whose mask would cut it.
                         Row(Spacing.M, RewardStrip.Node("Cards", new RewardCardNode()).Fill()).Named("CardsArea"),
                         Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Enter"))

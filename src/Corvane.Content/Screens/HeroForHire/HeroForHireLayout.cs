@@ -236,7 +236,12 @@ public static class HeroForHireLayout
                                     Row(
                                             Spacing.S,
                                             Icon(IconId.Star, 30, Theme.Accent).Sized(30, 30),
-                                            Words("UI_Heroes_Damage", TextStyle.Heading, UiAlignment.MiddleLeft).Fill(),
+                                            // The hero's own multiplier counts in the loadout's power, not in the
+                                            // gun's damage: called a damage bonus, a +0% read against the perk's
+                                            // damage +5% beneath it.
+                                            Words("UI_Heroes_PowerBonus", TextStyle.Heading, UiAlignment.MiddleLeft)
+                                                .Named("BuyTxtPowerBonus")
+                                                .Fill(),
                                             Slot("BuyTxtPowerIncrease", "", TextStyle.Number, UiAlignment.MiddleRight)
                                                 .Width(100),
                                             PowerChange(20, "BuyTxtPowerIncreaseValue", 70)
@@ -517,8 +522,8 @@ public static class HeroForHireLayout
                     )
                     .Height(40),
                 Footer(
-                    Secondary("UI_Cancel").Named(p + "BtnCloseConfirm").Width(140),
-                    Primary("UI_Heroes_Confirm").Named(p + "BtnConfirm").Width(170)
+                    Secondary("UI_Cancel").Named(p + "BtnCloseConfirm").Width(160).Key("Esc"),
+                    Primary("UI_Heroes_Confirm").Named(p + "BtnConfirm").Width(190).Key("Enter")
                 )
             )
         )

@@ -589,7 +589,9 @@ public static class LoadingLayouts
                                     new IconNode(IconId.Hero) { Colour = Vector4.One }
                                         .Named("ImgZombie")
                                         .Sized(116, 145),
-                                    new LabelNode(textKey, TextStyle.Body) { Alignment = UiAlignment.MiddleLeft }.Fill()
+                                    new LabelNode(textKey, TextStyle.Body) { Alignment = UiAlignment.MiddleLeft }
+                                        .Named("TxtTip")
+                                        .Fill()
                                 )
                             )
                             .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 165))

@@ -260,7 +260,7 @@ public static class LoadoutUILayout
             .Named(name);
 
     // A drone slot: the drone's card (the equipped drone's, else the one on offer: its picture, name, region, and for
-    // a drone the player owns its level, fragments and slot), the offer's line while none is equipped, and Change. Both slots keep one size, so they
+    // a drone the player owns its level, fragments and slot), the offer's line while none is equipped, and the offer's button. Both slots keep one size, so they
     // stand in line whatever they show.
     static UiNode DroneSlot(string area, string item, string placeholder, string button) =>
         Panel(
@@ -303,8 +303,10 @@ public static class LoadoutUILayout
                         .Height(OfferLineHeight),
                     Column(Slot(area + "Equipped", "", TextStyle.Small))
                         .Named(area + "GoEquipped")
-                        .Height(OfferLineHeight), // as tall as the offer, so both cards' Change stand in line
-                    Secondary("UI_Loadout_Change").Named(button).Height(40)
+                        .Height(OfferLineHeight), // as tall as the offer, so both cards' buttons stand in line
+                    // The slot opens the drone offer's video ladder, as the map's button of that name does: it
+                    // changes no drone itself.
+                    Secondary("DroneOffer_Title", IconId.Drone).Named(button).Height(40)
                 )
             )
             .Named(area)

@@ -20,8 +20,12 @@ public static class TopMostVfxLayout
     /// <summary>The flying icons' sort offset: above the interface's root canvas, below the opening overlay's (50).</summary>
     public const int AboveInterface = 10;
 
-    /// <summary>The share of its flight over which an icon fades in from the touch.</summary>
-    const float FadeInShare = 0.2f;
+    /// <summary>
+    /// The shares of its flight at which an icon starts to come into sight and is whole. Its way leaves the touch
+    /// (a dialog's button, a list's row) and swings out over the words around it before it climbs to the top bar.
+    /// </summary>
+    const float FadeInFrom = 0.55f,
+        FadeInTo = 0.8f;
 
     public static void Register() => ShellTemplates.Register<TopMostVfxView>(ViewName, Describe, Wire);
 
@@ -74,11 +78,13 @@ public static class TopMostVfxLayout
         flight.GroupFade = icon.AddComponent<CanvasGroup>();
         flight.GroupFade.BlocksRaycasts = false;
         // An icon waiting its turn stays at the touch, with its curve's first look: unseen there, or the gold and cash
-        // of one claim stand stacked at the touch with their amounts run together. It fades in as it leaves, while a
-        // pair that left together still lies close.
+        // of one claim stand stacked at the touch with their amounts run together. It stays unseen while it swings
+        // out over the words the player is reading (a purchase's icons crossed its card's title), and comes into
+        // sight on its climb to the counter, where it lands whole.
         flight.AlphaCurve = new Engine.Maths.AnimationCurve(
             new Engine.Maths.Keyframe(0, 0),
-            new Engine.Maths.Keyframe(FadeInShare, 1),
+            new Engine.Maths.Keyframe(FadeInFrom, 0),
+            new Engine.Maths.Keyframe(FadeInTo, 1),
             new Engine.Maths.Keyframe(1, 1)
         );
         view.EffectResourceTemplate = icon;

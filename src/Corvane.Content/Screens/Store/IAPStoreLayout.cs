@@ -31,7 +31,7 @@ public static class IAPStoreLayout
     // Pack strips are low enough that the cash and gold sections fit one screen together at 16:9.
     const float StripHeight = 290;
     const float OfferStripHeight = 318;
-    const float SectionsPivotY = 0.75f;
+    const float SectionsPivotY = 0.65f;
 
     static readonly (string Group, string Key, IconId Icon, Vector4 Colour)[] Groups =
     [
@@ -523,9 +523,11 @@ public static class IAPStoreLayout
     }
 
     // As the player scrolls the sections, the tab of the section nearest the sections' pivot lights up. The pivot
-    // stands a quarter down the view, where a section's middle is when its title is at the top: from its top corner
-    // a section that filled the view's lower part lit the tab of the one above, half scrolled away. At the column's
-    // end the room under the last section, fitted to the view, brings its middle nearest the pivot.
+    // stands a third of the way down the view, and each section but the first is placed by its top, its title
+    // (SectionsEndRoom): the section whose title stands nearest that line is the one being read. At the column's
+    // end the room under the last section, fitted to the view, brings its title nearest the line. Placed by their
+    // middles against a line a quarter down, the last section had to be lifted a third of the view for its middle
+    // to win, and the gold row ended with the lower quarter of a wide view bare, a third of a 4:3 one.
     static void FollowSections(IAPStoreView view, SceneObject sections)
     {
         var rect = RectTransform.Of(sections);
@@ -536,7 +538,7 @@ public static class IAPStoreLayout
         var room = sections.AddComponent<SectionsEndRoom>();
         room.Scroll = scroll;
         room.Least = Spacing.M;
-        room.Margin = Spacing.S;
+        room.Margin = Spacing.Xl; // the wheel's last step may stop a little short of the end
         var watcher = sections.AddComponent<ScrollViewWatcher>();
         watcher.ScrollRect = scroll;
         watcher.TFContent = scroll.Content!.Transform;

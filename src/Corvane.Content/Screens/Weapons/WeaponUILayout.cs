@@ -171,7 +171,7 @@ public static class WeaponUILayout
                             StatRow(3),
                             StatRow(4),
                             StatRow(5),
-                            Slot("DamageNote", "", TextStyle.Dim).Named("DamageNote").Height(80),
+                            Slot("DamageNote", "", TextStyle.Dim).Named("DamageNote").Height(96),
                             Spacer(),
                             Words("UI_Weapon_UpgradeAllNote", TextStyle.Dim, UiAlignment.MiddleLeft)
                                 .Named("UpgradeAllNote")
@@ -358,6 +358,11 @@ public static class WeaponUILayout
         v.ImgGunTypeRequire = w.Obj("KindRequireIcon").GetComponentInChildren<Image>(includeInactive: true);
         v.TxtGunTypeRequire = w.Text("KindRequireTxt");
         v.TxtDamageNote = w.Text("DamageNote");
+        // The note grows a sentence for a gun of several pellets: the longest, beside the hero's, shrinks a little
+        // to keep its room rather than run over UPGRADE ALL's note under it.
+        v.TxtDamageNote.MaxSize = v.TxtDamageNote.FontSize;
+        v.TxtDamageNote.MinSize = v.TxtDamageNote.FontSize * 0.72f;
+        v.TxtDamageNote.AutoSize = true;
         v.TxtDamageNote.SceneObject.SetActive(false);
         v.GoMissionRequirement = w.Obj("Mission");
         v.GoMissionRequirementEnough = w.Obj("MissionEnough");

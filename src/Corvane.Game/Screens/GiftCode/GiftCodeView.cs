@@ -44,6 +44,8 @@ public sealed class GiftCodeView : BaseView
     {
         base.StartView();
         SetStatus("UI_GiftCode_Hint");
+        // The hint asks for the keyboard: the field takes it at once, with no click on it first.
+        InputCode?.Focus();
     }
 
     public void OnBtnRedeem()

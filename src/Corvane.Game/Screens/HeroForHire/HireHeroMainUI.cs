@@ -29,6 +29,9 @@ public sealed class HireHeroMainUI : Behaviour
 
     public const string WornSkinKey = "UI_Skin_Worn";
 
+    /// <summary>The line under the hero's name while he wears a skin other than the look his portrait shows.</summary>
+    public const string OwnLookWornKey = "UI_Skin_OwnLookWorn";
+
     [NotCopied]
     public ConfigHeroGeneralData configHeroGeneralData;
 
@@ -80,10 +83,25 @@ public sealed class HireHeroMainUI : Behaviour
             ConfigHeroSkinGeneral.Instance is { } skinRows
             && skinRows.Index_FragmentSkinHero.TryGetValue(MainGameHeroSkin.GetCurFragmentSkinHero(hero), out var worn)
         )
+        {
+            // The portrait is the hero's own look; while he wears another skin the line names both, so the
+            // picture over it is not read as the skin he wears.
+            string wornName = HeroScreenTexts.Localize(worn.StrName);
             HeroScreenTexts.Set(
                 TxtWornSkin,
-                string.Format(HeroScreenTexts.Localize(WornSkinKey), HeroScreenTexts.Localize(worn.StrName))
+                skinRows.Index_FragmentSkinHero.TryGetValue(
+                    MainGameHeroSkin.GetDefaultFragmentSkinHero(hero),
+                    out var own
+                )
+                && own.FragmentSkinHero != worn.FragmentSkinHero
+                    ? string.Format(
+                        HeroScreenTexts.Localize(OwnLookWornKey),
+                        HeroScreenTexts.Localize(own.StrName),
+                        wornName
+                    )
+                    : string.Format(HeroScreenTexts.Localize(WornSkinKey), wornName)
             );
+        }
         HeroScreenTexts.Show(HireHeroMainUISkinViewL?.SceneObject, false);
         HeroScreenTexts.Show(HireHeroMainUISkinViewR?.SceneObject, false);
         HeroScreenTexts.Show(GoBtnCloseVideo, false);
