@@ -37,6 +37,7 @@ public static class CutsceneLayout
                     .Across(top: false),
                 Primary("UI_Continue")
                     .Named("BtnTouchToContinute")
+                    .Key("Space")
                     .OnClick(view, static v => v.OnTouchToContinute())
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.L), new Vector2(220, 64))
             )
@@ -78,6 +79,35 @@ public static class CutsceneLayout
             .Find(root, "BtnTouchToContinute")
             .GetComponentInChildren<Button>(includeInactive: true);
         if (view.BtnTouchToContinute is { } button)
+        {
+            TouchAnywhere(view, button.SceneObject);
             button.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// Once the card offers Continue, a click anywhere on the screen answers it, as a lesson's card does: a clear layer
+    /// over the picture and its bands, under the button, takes the click while the button is shown.
+    /// </summary>
+    static void TouchAnywhere(CutsceneView view, SceneObject button)
+    {
+        var layer = new SceneObject(button.World, "TouchAnywhere");
+        layer.Transform.SetParent(button.Transform.Parent, false);
+        layer.Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
+        layer.AddComponent<LayoutElement>().IgnoreLayout = true;
+        RectTransform.Of(layer).Stretch();
+        layer.AddComponent<Image>().Color = Vector4.Zero;
+        layer
+            .AddComponent<Button>()
+            .OnClick.AddCall(
+                view,
+                static (v, _) =>
+                {
+                    var card = (CutsceneView)v;
+                    if (card.BtnTouchToContinute?.SceneObject.ActiveSelf == true)
+                        card.OnTouchToContinute();
+                },
+                null
+            );
     }
 }

@@ -19,6 +19,15 @@ public sealed class DailyQuestListMono : Behaviour
     [NotCopied]
     readonly List<QuestStateData> shown = [];
 
+    // Once the rows stand in order, a refresh (a claim) while the pointer is over the list leaves them where they
+    // stand: a claimed row would move below the rows still to claim, and the next row's CLAIM would come up under the
+    // pointer for a quick second click. The order catches up once the pointer is off the list.
+    [NotCopied]
+    QuestListRedraw order;
+
+    [NotCopied]
+    bool ordered;
+
     static bool IsCompleteAll(int questId) =>
         QuestDailyConfig.Instance?.Index_QuestID.TryGetValue(questId, out var row) == true
         && row.CodeName == DAILY_QUEST_NAME.COMPLETE_ALL;
@@ -61,11 +70,32 @@ public sealed class DailyQuestListMono : Behaviour
             string name = records[i].Id == TutorialDailyQuestId && tutorial ? TutorialClaimName : "";
             DailyQuestItems[i].Init(records[i].Id, name);
         }
+        if (ordered && !order.AfterClaim(SceneObject))
+            return;
+        Order(records);
+    }
+
+    void Order(List<QuestStateData> records)
+    {
+        ordered = true;
         int position = 0;
         foreach (var group in Groups)
             for (int i = 0; i < records.Count && i < DailyQuestItems.Count; i++)
                 if (Array.IndexOf(group, records[i].State) >= 0)
                     DailyQuestItems[i].SceneObject.Transform.SetSiblingIndex(position++);
+    }
+
+    protected override void Update()
+    {
+        if (order.Due(SceneObject))
+            Order(Records());
+    }
+
+    // Shown again, the list stands in order at once.
+    protected override void OnDisable()
+    {
+        ordered = false;
+        order.Take();
     }
 
     static readonly DAILY_QUEST_STATE[][] Groups =

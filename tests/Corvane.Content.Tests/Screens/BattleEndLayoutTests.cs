@@ -180,6 +180,8 @@ public sealed class BattleEndLayoutTests : ShippedScreenTest
             info.RefreshUI();
             Assert.Equal("Special Operation", info.TxtMissionType!.Value);
             Assert.Equal("03", info.TxtMissionNum!.Value);
+            // The accuracy reads as a percentage while it waits to count.
+            Assert.EndsWith("%", info.TxtAccuracy!.Value);
         }
         finally
         {

@@ -530,6 +530,11 @@ public static class InGameUILayout
                                         new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum")
                                     ),
                                     Spacer(),
+                                    // The battle's time from its start: a word says so, as a clock that counted
+                                    // down in the battle showed the time left.
+                                    new LabelNode("UI_MissionResult_TimeTaken", TextStyle.Dim).Named(
+                                        "TxtDurationTitle"
+                                    ),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
                                 ),
                                 Row(

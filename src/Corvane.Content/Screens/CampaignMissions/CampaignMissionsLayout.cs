@@ -270,6 +270,8 @@ public static class CampaignMissionsLayout
                         ]
                     )
                 )
+                // Solid: the map's roads and the lines that link the cards run under them, not through their words.
+                .Opaque()
                 .Named("Mission_" + kind)
                 .Pinned(new Vector2(0.5f, 0.5f), at, new Vector2(270, CardHeight));
         }

@@ -364,17 +364,17 @@ public static class LoadoutUILayout
                 )
             )
             .Named("LoadoutTotalPower");
-        // The details open as a tip over the panel's lower half, under its button, rather than in its column, where
-        // they would run past the panel's edge; any click closes them again.
+        // The details open as a tip standing on the panel's top edge, clear of the figure they explain, rather than
+        // in its column, where they would run past the panel's edge; any click closes them again.
         var info = Panel(Words("UI_Loadout_Power_Info", TextStyle.Small, UiAlignment.MiddleLeft).Named("TxtPowerInfo"))
             .Opaque()
             .Named("GoInfo");
         info.Placement = (
-            new Vector2(0, 0),
-            new Vector2(1, 0),
+            new Vector2(0, 1),
+            new Vector2(1, 1),
             new Vector2(0.5f, 0),
-            new Vector2(0, Spacing.S),
-            new Vector2(-2 * Spacing.S, 64)
+            new Vector2(0, 2),
+            new Vector2(-2 * Spacing.S, 52)
         );
         panel.Overlays.Add(info);
         return panel;

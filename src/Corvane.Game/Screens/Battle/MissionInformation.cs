@@ -108,6 +108,8 @@ public class MissionInformation : Behaviour
         AnimHeadShot?.Init(0.25f, CountHeadShot, false);
         if (ShotCounts(out long fired, out long hits, out long projectileHits))
             Accuracy = ComputeAccuracy(fired, hits, projectileHits, Accuracy);
+        // The figure reads as a percentage from the start of its count, not as a bare number while it waits.
+        AnimAccuracy?.ForceSetCurrentValue(AnimAccuracy.CurrentValue, AccuracyFormat);
         AnimAccuracy?.Init(0.25f, Accuracy, false, AccuracyFormat);
     }
 
