@@ -1,7 +1,6 @@
 using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
-using Corvane.Framework.Tables;
 using Corvane.Game.Loading.InGameLoading;
 using Corvane.Game.Player;
 using Corvane.Game.Tables.Common;
@@ -29,27 +28,12 @@ public sealed class LoadingTipRowsTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    static TTable Read<TTable, TRow>()
-        where TTable : BaseConfig<TTable, TRow>, new()
-        where TRow : struct
-    {
-        string path = BaseConfig<TTable, TRow>.DefaultPath;
-        var errors = new List<ConfigCellError>();
-        var table = BaseConfig<TTable, TRow>.FromCsv(
-            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, path)),
-            path,
-            errors
-        );
-        Assert.Empty(errors);
-        return table;
-    }
-
     [Fact]
     public void The_cover_tip_comes_before_a_cover_battle_and_no_other()
     {
-        var missions = Read<ConfigMission, ConfigMissionData>().dataArray;
-        var covers = Read<ConfigMissionCVFMode, ConfigMissionCVFModeData>().Group_MissionID;
-        var tips = Read<ConfigLoadingTip, ConfigLoadingTipData>().dataArray;
+        var missions = CampaignRowsTests.Read<ConfigMission, ConfigMissionData>().dataArray;
+        var covers = CampaignRowsTests.Read<ConfigMissionCVFMode, ConfigMissionCVFModeData>().Group_MissionID;
+        var tips = CampaignRowsTests.Read<ConfigLoadingTip, ConfigLoadingTipData>().dataArray;
         var panel = new SceneObject(world, "Tip").AddComponent<LoadingTipUI>();
         panel.isBattle = panel.isInBattle = true;
         int[] all = [.. missions.Select(m => m.Id)];
