@@ -83,7 +83,15 @@ public static class WindowHost
         if (options.FrameCap == 0 && !options.Measure)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        WindowLibraryLog.Listen();
+        try
+        {
+            WindowLibraryLog.WhileOpening(() => Raylib.InitWindow(options.Width, options.Height, Title));
+        }
+        finally
+        {
+            DisplayProbe.Release();
+        }
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(

@@ -139,7 +139,13 @@ public sealed class GooglePlayGameServicesController : Behaviour
         else if (!IsConnected)
             Pri_SignIn(SIGN_IN_TYPE.FROM_QUEST);
         else if (UserData.SINGLE.Value?.IsDataSync() == true)
+        {
+            // Signed in already (from the settings, or silently at start) with the save linked: what the quest asks
+            // is done. Saving alone left the quest open and the button's wait up to its time-out, and with no cloud
+            // copy to restore nothing else ever completed it.
+            Progression.QuestUserDataUtility.CompleteProgressionQuest(SyncDataController.AccountLinkQuest);
             MainGame.SaveAllWrap(false);
+        }
         else
         {
             callbackError = CALLBACK_ERROR.SYNC_USER_DATA_FAIL;

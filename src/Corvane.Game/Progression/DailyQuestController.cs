@@ -252,6 +252,9 @@ public sealed class DailyQuestController : Behaviour
     public void OnBtnQuestPassClick()
     {
         SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
+        // Back from the pass shows this tab again, where its button stands, as the quests restore it after the skip
+        // dialog; they would otherwise open on the first tab with something to claim.
+        QuestUIView.cacheQuestType = QUEST_TYPE.DAILY_QUEST;
         ViewManager.GetInstance()?.ChangeView(QuestPassPath, ViewLayerType.Navigation);
     }
 

@@ -29,7 +29,8 @@ public sealed class CampaignRowsTests
         Assert.True(rows.Count(r => r.Region == 2) >= 3);
     }
 
-    static TTable Read<TTable, TRow>()
+    /// <summary>A shipped table read from its file, with no cell in error.</summary>
+    internal static TTable Read<TTable, TRow>()
         where TTable : Corvane.Framework.Tables.BaseConfig<TTable, TRow>, new()
         where TRow : struct
     {

@@ -2,7 +2,8 @@ namespace Corvane.Playtest.Tests.Desktop;
 
 /// <summary>
 /// A display that is not there, or one whose graphics driver offers no OpenGL 3.3, is said in one line before any
-/// window opens, and the game exits; the window library would otherwise end the process in its first draw call.
+/// window opens, and the game exits; the window library would otherwise end the process in its first draw call. A
+/// failure that only the library meets while it opens the window is said the same way.
 /// </summary>
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class DisplayStartTests : IDisposable
@@ -28,6 +29,21 @@ public sealed class DisplayStartTests : IDisposable
         // No X server listens on so high a number.
         var run = GameProcess.Run(":9876", TimeSpan.FromMinutes(1), "--data", data);
         AssertOneLine(run, 2, "cannot open the display :9876");
+    }
+
+    [Fact]
+    public void A_Wayland_session_with_no_X_display_is_one_line_and_an_exit()
+    {
+        // The window library speaks X only: with no DISPLAY it fails to start, and drawing on past that failure
+        // ended the process with a segmentation fault.
+        var run = GameProcess.Run(
+            null,
+            TimeSpan.FromMinutes(1),
+            new Dictionary<string, string> { ["WAYLAND_DISPLAY"] = "wayland-0" },
+            "--data",
+            data
+        );
+        AssertOneLine(run, 2, "no X display to open a window on: DISPLAY is not set");
     }
 
     [Theory]

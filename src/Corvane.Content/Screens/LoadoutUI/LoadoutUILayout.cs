@@ -589,13 +589,16 @@ public static class LoadoutUILayout
         item.TxtRegion = w.Text(area + "Region");
         item.TxtRegion.Color = Theme.TextDim;
         item.TxtPart = w.Text(area + "Part");
+        // As on the drone cards, the parts held stay hidden: nothing hands them out, and a drone has one level.
+        item.GoPart = w.Obj(area + "PartRow");
+        item.GoPart.SetActive(false);
         item.GoEquipped = w.Obj(area + "GoEquipped");
         item.TxtEquipped = w.Text(area + "Equipped");
         item.TxtEquipped.RichText = true;
         item.GoEquipped.SetActive(false);
         var owned = o.AddComponent<OwnedFigures>();
         owned.Item = item;
-        owned.Figures = [item.TxtLevel.SceneObject, w.Obj(area + "PartRow"), w.Obj(area + "OfferOwned")];
+        owned.Figures = [item.TxtLevel.SceneObject, w.Obj(area + "OfferOwned")];
         owned.NotOwned = [w.Obj(area + "Offer")];
         return item;
     }

@@ -11,7 +11,7 @@ namespace Corvane.Content.Screens.StoreDrone;
 
 /// <summary>
 /// A drone card: the drone drawn large over a pool of light, its kind in the corner, the awakened star, its name
-/// on a dark band with region, level and fragments, and the owned, equipped and locked marks that
+/// on a dark band with its region and level, and the owned, equipped and locked marks that
 /// <see cref="StoreDroneItem"/> switches.
 /// </summary>
 public sealed class StoreDroneCardNode : UiNode
@@ -48,7 +48,7 @@ public sealed class StoreDroneCardNode : UiNode
         var icon = Layer(self, "Icon", 0);
         var irt = RectTransform.Of(icon);
         // The drawn drone until the drone's picture comes; the picture fills the card above the name band.
-        irt.OffsetMin = new Vector2(8, 96);
+        irt.OffsetMin = new Vector2(8, 74);
         irt.OffsetMax = new Vector2(-8, -22);
         item.Icon = icon.AddComponent<Image>();
         item.Icon.Sprite = IconSet.Get(IconId.Drone);
@@ -75,29 +75,29 @@ public sealed class StoreDroneCardNode : UiNode
         ai.RaycastTarget = false;
         item.GoIconAwakened = awakened;
 
-        // The band: the name across the top, then region and level, then the fragments held, each pair on its own
-        // line so that neither runs into the other on a narrow card.
+        // The band: the name across the top, then region and level on a line of their own, so that neither runs into
+        // the name on a narrow card.
         var band = Layer(self, "Band", 3);
         var brt = RectTransform.Of(band);
         brt.AnchorMax = new Vector2(1, 0);
-        brt.OffsetMax = new Vector2(-3, 80);
+        brt.OffsetMax = new Vector2(-3, 58);
         var bi = band.AddComponent<Image>();
         bi.Color = new Vector4(0.02f, 0.03f, 0.04f, 0.82f);
         bi.RaycastTarget = false;
-        item.TxtName = Label(band, "TxtName", TextStyle.Heading, new Vector2(8, 50), new Vector2(-8, 76));
+        item.TxtName = Label(band, "TxtName", TextStyle.Heading, new Vector2(8, 28), new Vector2(-8, 54));
         item.TxtName.Alignment = UiAlignment.MiddleCenter;
         // One size for every card's name where it fits, so that a short name does not stand out larger than the rest.
         item.TxtName.MaxSize = NameSize;
-        item.TxtRegion = Label(band, "TxtRegion", TextStyle.Small, new Vector2(8, 27), new Vector2(-8, 49));
+        item.TxtRegion = Label(band, "TxtRegion", TextStyle.Small, new Vector2(8, 6), new Vector2(-8, 27));
         item.TxtRegion.Color = Theme.TextDim;
         // The right-hand figures keep clear of the frame's cut lower corner, which ran through the last digits.
-        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(8, 27), new Vector2(-CornerClear, 49));
+        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(8, 6), new Vector2(-CornerClear, 27));
         item.TxtLevel.Alignment = UiAlignment.MiddleRight;
-        var parts = Label(band, "Parts", TextStyle.Small, new Vector2(8, 6), new Vector2(-8, 28));
-        parts.Value = ViewTemplate.Words("UI_StoreDrone_Parts");
-        parts.Color = Theme.TextDim;
-        item.TxtPart = Label(band, "TxtPart", TextStyle.Small, new Vector2(8, 6), new Vector2(-CornerClear, 28));
-        item.TxtPart.Alignment = UiAlignment.MiddleRight;
+        // The parts held stay off the card: no reward hands out drone parts and a drone has one level, so the count
+        // would stand at 0 for good. A drone comes whole, from the Drone Offer or its region's pack.
+        item.GoPart = Layer(band, "PartRow");
+        item.TxtPart = Label(item.GoPart, "TxtPart", TextStyle.Small, new Vector2(8, 6), new Vector2(-CornerClear, 27));
+        item.GoPart.SetActive(false);
 
         item.GoOwned = Tag(self, "Owned", "UI_Weapon_Owned", Theme.Cash, Theme.TextDark);
         // Dark, so that the slot number keeps its copper or brass.
@@ -216,8 +216,8 @@ public sealed class StoreDroneCardNode : UiNode
         var tag = Layer(self, name);
         var rt = RectTransform.Of(tag);
         rt.AnchorMax = new Vector2(1, 0);
-        rt.OffsetMin = new Vector2(8, 84);
-        rt.OffsetMax = new Vector2(-8, 106);
+        rt.OffsetMin = new Vector2(8, 62);
+        rt.OffsetMax = new Vector2(-8, 84);
         Sliced(tag, KitSprites.Chip, colour);
         var t = Label(tag, "Text", TextStyle.Small, new Vector2(4, 0), new Vector2(-4, 22));
         t.Alignment = UiAlignment.MiddleCenter;
