@@ -93,6 +93,31 @@ public class BattleDisplayTests
         Assert.True(riseDegrees < 6.5, $"a number rose {riseDegrees:0.#} degrees over the point it started from");
     }
 
+    // Where a number's digits lie on screen, at its drawn scale s.
+    static (Vector2 Min, Vector2 Max) ScreenBox(NewHPNumberLost n, Camera cam, float s)
+    {
+        var half = new Vector3(n.damageSpriteRenderer!.Width, GlyphFace, 0) * s / 2;
+        var a = cam.WorldToScreenPoint(n.Transform.Position - half);
+        var b = cam.WorldToScreenPoint(n.Transform.Position + half);
+        return (new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+    }
+
+    // The battle's displays seen through the hero's unzoomed 45-degree view, from eye height over the origin.
+    static (World World, NewHPController Controller, Camera Cam) HeroView(HeadlessHost host)
+    {
+        World world = null!;
+        host.Start(w => world = w);
+        host.Step();
+        BattleDisplay.AddTo(new SceneObject(world, "BattleLogic"));
+        var controller = NewHPController.Instance!;
+        var eye = new SceneObject(world, "Camera");
+        eye.Transform.Position = new Vector3(0, 1.6f, 0);
+        var cam = eye.AddComponent<Camera>();
+        cam.FieldOfView = 45;
+        controller.cam = cam;
+        return (world, controller, cam);
+    }
+
     /// <summary>
     /// Three seconds of fire at ten hits a second on a zombie straight ahead, seen through the hero's unzoomed
     /// 45-degree view: the damage numbers on screen seldom cover a third of one another, and seldom sit on the
@@ -113,16 +138,7 @@ public class BattleDisplayTests
         for (ulong seed = 1; seed <= 3; seed++)
         {
             using var host = new HeadlessHost(seed);
-            World world = null!;
-            host.Start(w => world = w);
-            host.Step();
-            BattleDisplay.AddTo(new SceneObject(world, "BattleLogic"));
-            var controller = NewHPController.Instance!;
-            var eye = new SceneObject(world, "Camera");
-            eye.Transform.Position = new Vector3(0, 1.6f, 0);
-            var cam = eye.AddComponent<Camera>();
-            cam.FieldOfView = 45;
-            controller.cam = cam;
+            var (world, controller, cam) = HeroView(host);
             var owner = new SceneObject(world, "HPPos");
             owner.Transform.Position = new Vector3(0, 1.9f, distance);
             var bar = controller.Spawn()!;
@@ -140,10 +156,8 @@ public class BattleDisplayTests
                     float s = n.Transform.LocalScale.X;
                     if (!n.Enabled || n.counter < 0 || s <= 0)
                         continue;
-                    var half = new Vector3(n.damageSpriteRenderer!.Width, GlyphFace, 0) * s / 2;
-                    var a = cam.WorldToScreenPoint(n.Transform.Position - half);
-                    var b = cam.WorldToScreenPoint(n.Transform.Position + half);
-                    rects.Add((new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
+                    var (a, b) = ScreenBox(n, cam, s);
+                    rects.Add((a, b));
                     numbers++;
                     if (
                         crosshair.X > a.X - CrosshairReach
@@ -195,16 +209,7 @@ public class BattleDisplayTests
         for (ulong seed = 1; seed <= 3; seed++)
         {
             using var host = new HeadlessHost(seed);
-            World world = null!;
-            host.Start(w => world = w);
-            host.Step();
-            BattleDisplay.AddTo(new SceneObject(world, "BattleLogic"));
-            var controller = NewHPController.Instance!;
-            var eye = new SceneObject(world, "Camera");
-            eye.Transform.Position = new Vector3(0, 1.6f, 0);
-            var cam = eye.AddComponent<Camera>();
-            cam.FieldOfView = 45;
-            controller.cam = cam;
+            var (world, controller, cam) = HeroView(host);
             var bars = new NewHP[3];
             var heads = new Vector3[3];
             for (int k = 0; k < 3; k++)
@@ -238,10 +243,8 @@ public class BattleDisplayTests
                         seen = (x, n.counter);
                     thrownFrom[n] = seen with { Age = n.counter };
                     float from = seen.X;
-                    var half = new Vector3(n.damageSpriteRenderer!.Width, GlyphFace, 0) * s / 2;
-                    var a = cam.WorldToScreenPoint(n.Transform.Position - half);
-                    var b = cam.WorldToScreenPoint(n.Transform.Position + half);
-                    rects.Add((new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
+                    var (a, b) = ScreenBox(n, cam, s);
+                    rects.Add((a, b));
                     numbers++;
                     if (MathF.Abs(x - from) > pixelsApart / 2)
                         astray++;
@@ -266,7 +269,7 @@ public class BattleDisplayTests
         double touchingShare = (double)touching / pairs;
         double astrayShare = (double)astray / numbers;
         Assert.True(touchingShare < 0.03, $"{touchingShare:P1} of the pairs of numbers on screen run together");
-        Assert.True(astrayShare < 0.03, $"{astrayShare:P1} of the numbers drift a third of the way to the next zombie");
+        Assert.True(astrayShare < 0.03, $"{astrayShare:P1} of the numbers drift half way to the next zombie");
     }
 
     // How far a number's drawn glyphs run from first to last along the camera's right, as a share of the row's laid
