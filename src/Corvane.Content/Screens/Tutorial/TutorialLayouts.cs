@@ -21,10 +21,14 @@ namespace Corvane.Content.Screens.Tutorial;
 public static class TutorialLayouts
 {
     const float Far = 4000; // reaches past any screen edge
-    static readonly Vector4 Dim = new(0.02f, 0.03f, 0.05f, 0.62f);
+
+    // Dark enough that a button the lesson holds back reads as held: at 0.62 a dimmed orange CLAIM on the dark quests
+    // list still read as lit.
+    static readonly Vector4 Dim = new(0.02f, 0.03f, 0.05f, 0.8f);
 
     public static void Register()
     {
+        TutorialFunctions.Register();
         if (!Engine.Assets.Assets.IsRegistered(QlTutorialFactory.HolePath))
             Engine.Assets.Assets.Register(QlTutorialFactory.HolePath, Hole);
         if (!Engine.Assets.Assets.IsRegistered(QlTutorialFactory.DialogPath))
