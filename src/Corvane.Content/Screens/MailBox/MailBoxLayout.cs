@@ -386,7 +386,11 @@ public static class MailBoxLayout
                 Blocks = false,
             }
                 .Named("ClaimedTag")
-                .Pinned(new Vector2(0.5f, 1), new Vector2(0, ClaimedTagHeight / 2), new Vector2(RewardCell - 8, ClaimedTagHeight))
+                .Pinned(
+                    new Vector2(0.5f, 1),
+                    new Vector2(0, ClaimedTagHeight / 2),
+                    new Vector2(RewardCell - 8, ClaimedTagHeight)
+                )
         )
         {
             Fill = new Vector4(0, 0, 0, 0.6f),
