@@ -61,7 +61,7 @@ public class BattleDisplayTests
     [Theory]
     [InlineData(NumberKind.Normal)]
     [InlineData(NumberKind.HeadShotCrit)]
-    public void ABurstsDamageNumbersHopBesideTheTargetAndFallBackRatherThanClimbIntoTheTopOfTheScreen(NumberKind kind)
+    public void ABurstsDamageNumbersRiseALittleOverTheTargetRatherThanClimbIntoTheTopOfTheScreen(NumberKind kind)
     {
         var (world, controller, owner) = Battle();
         var bar = controller.Spawn()!;
@@ -89,7 +89,33 @@ public class BattleDisplayTests
 
         Assert.True(seen.Count > 0);
         float riseDegrees = MathF.Atan2(highest - spawnY!.Value, distance) * 180 / MathF.PI;
-        Assert.True(riseDegrees < 5, $"a number rose {riseDegrees:0.#} degrees over the point it started from");
+        // A burst's numbers stand in a low column over the head, well under the clock at the top of the view.
+        Assert.True(riseDegrees < 6.5, $"a number rose {riseDegrees:0.#} degrees over the point it started from");
+    }
+
+    // Where a number's digits lie on screen, at its drawn scale s.
+    static (Vector2 Min, Vector2 Max) ScreenBox(NewHPNumberLost n, Camera cam, float s)
+    {
+        var half = new Vector3(n.damageSpriteRenderer!.Width, GlyphFace, 0) * s / 2;
+        var a = cam.WorldToScreenPoint(n.Transform.Position - half);
+        var b = cam.WorldToScreenPoint(n.Transform.Position + half);
+        return (new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+    }
+
+    // The battle's displays seen through the hero's unzoomed 45-degree view, from eye height over the origin.
+    static (World World, NewHPController Controller, Camera Cam) HeroView(HeadlessHost host)
+    {
+        World world = null!;
+        host.Start(w => world = w);
+        host.Step();
+        BattleDisplay.AddTo(new SceneObject(world, "BattleLogic"));
+        var controller = NewHPController.Instance!;
+        var eye = new SceneObject(world, "Camera");
+        eye.Transform.Position = new Vector3(0, 1.6f, 0);
+        var cam = eye.AddComponent<Camera>();
+        cam.FieldOfView = 45;
+        controller.cam = cam;
+        return (world, controller, cam);
     }
 
     /// <summary>
@@ -112,16 +138,7 @@ public class BattleDisplayTests
         for (ulong seed = 1; seed <= 3; seed++)
         {
             using var host = new HeadlessHost(seed);
-            World world = null!;
-            host.Start(w => world = w);
-            host.Step();
-            BattleDisplay.AddTo(new SceneObject(world, "BattleLogic"));
-            var controller = NewHPController.Instance!;
-            var eye = new SceneObject(world, "Camera");
-            eye.Transform.Position = new Vector3(0, 1.6f, 0);
-            var cam = eye.AddComponent<Camera>();
-            cam.FieldOfView = 45;
-            controller.cam = cam;
+            var (world, controller, cam) = HeroView(host);
             var owner = new SceneObject(world, "HPPos");
             owner.Transform.Position = new Vector3(0, 1.9f, distance);
             var bar = controller.Spawn()!;
@@ -139,10 +156,8 @@ public class BattleDisplayTests
                     float s = n.Transform.LocalScale.X;
                     if (!n.Enabled || n.counter < 0 || s <= 0)
                         continue;
-                    var half = new Vector3(n.damageSpriteRenderer!.Width, GlyphFace, 0) * s / 2;
-                    var a = cam.WorldToScreenPoint(n.Transform.Position - half);
-                    var b = cam.WorldToScreenPoint(n.Transform.Position + half);
-                    rects.Add((new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
+                    var (a, b) = ScreenBox(n, cam, s);
+                    rects.Add((a, b));
                     numbers++;
                     if (
                         crosshair.X > a.X - CrosshairReach
@@ -171,6 +186,90 @@ public class BattleDisplayTests
         double crosshairShare = (double)onCrosshair / numbers;
         Assert.True(coveringShare < 0.04, $"{coveringShare:P1} of the pairs of numbers on screen cover one another");
         Assert.True(crosshairShare < 0.08, $"{crosshairShare:P1} of the numbers on screen sit on the crosshair");
+    }
+
+    /// <summary>
+    /// A burst swept along a row of three zombies a metre apart, three hits on each in turn at ten hits a second, seen
+    /// through the hero's unzoomed 45-degree view: each damage number stays over the zombie it was thrown from, nearer
+    /// to it than to either neighbour, and no two numbers on screen stand so close, side by side or one over the other,
+    /// that their digits run together ("3334", "466").
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(20)]
+    [InlineData(28)]
+    public void NumbersOverACrowdStayOverTheZombieHitAndReadOneByOne(float distance)
+    {
+        const float Apart = 1;
+        int pairs = 0,
+            touching = 0,
+            numbers = 0,
+            astray = 0;
+        for (ulong seed = 1; seed <= 3; seed++)
+        {
+            using var host = new HeadlessHost(seed);
+            var (world, controller, cam) = HeroView(host);
+            var bars = new NewHP[3];
+            var heads = new Vector3[3];
+            for (int k = 0; k < 3; k++)
+            {
+                var owner = new SceneObject(world, "HPPos" + k);
+                owner.Transform.Position = heads[k] = new Vector3((k - 1) * Apart, 1.9f, distance);
+                bars[k] = controller.Spawn()!;
+                bars[k].SetData(BarKind.ZombieNormal, owner.Transform, 100000, 100000);
+            }
+            float pixelsApart = cam.WorldToScreenPoint(heads[1]).X - cam.WorldToScreenPoint(heads[0]).X;
+            var thrownFrom = new Dictionary<NewHPNumberLost, (float X, float Age)>();
+            var rects = new List<(Vector2 Min, Vector2 Max)>();
+            int shot = 0;
+            for (int frame = 0; frame < 240; frame++)
+            {
+                if (frame < 180 && frame % 6 == 0)
+                    bars[shot++ / 3 % 3].SubHP(NumberKind.Normal, 100000, 34, true, -1);
+                world.Tick(1f / 60);
+                rects.Clear();
+                foreach (var n in world.FindObjectsOfType<NewHPNumberLost>())
+                {
+                    float s = n.Transform.LocalScale.X;
+                    if (!n.Enabled || n.counter < 0 || s <= 0)
+                    {
+                        thrownFrom.Remove(n);
+                        continue;
+                    }
+                    float x = cam.WorldToScreenPoint(n.Transform.Position).X;
+                    // A pooled number thrown again starts its count anew.
+                    if (!thrownFrom.TryGetValue(n, out var seen) || n.counter < seen.Age)
+                        seen = (x, n.counter);
+                    thrownFrom[n] = seen with { Age = n.counter };
+                    float from = seen.X;
+                    var (a, b) = ScreenBox(n, cam, s);
+                    rects.Add((a, b));
+                    numbers++;
+                    if (MathF.Abs(x - from) > pixelsApart / 2)
+                        astray++;
+                }
+                for (int i = 0; i < rects.Count; i++)
+                for (int j = i + 1; j < rects.Count; j++)
+                {
+                    var (p, q) = (rects[i], rects[j]);
+                    // A gap of less than a third of a digit's height between two rows at one height reads as one run
+                    // of digits; so does a row that lies over more than a third of another's height.
+                    float height = MathF.Min(p.Max.Y - p.Min.Y, q.Max.Y - q.Min.Y);
+                    float gapX = MathF.Max(p.Min.X, q.Min.X) - MathF.Min(p.Max.X, q.Max.X);
+                    float overY = MathF.Min(p.Max.Y, q.Max.Y) - MathF.Max(p.Min.Y, q.Min.Y);
+                    pairs++;
+                    if (gapX < height / 3 && overY > height / 3)
+                        touching++;
+                }
+            }
+        }
+
+        Assert.True(pairs > 500);
+        double touchingShare = (double)touching / pairs;
+        double astrayShare = (double)astray / numbers;
+        Assert.True(touchingShare < 0.03, $"{touchingShare:P1} of the pairs of numbers on screen run together");
+        Assert.True(astrayShare < 0.03, $"{astrayShare:P1} of the numbers drift half way to the next zombie");
     }
 
     // How far a number's drawn glyphs run from first to last along the camera's right, as a share of the row's laid

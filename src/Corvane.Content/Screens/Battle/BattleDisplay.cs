@@ -72,11 +72,10 @@ public static class BattleDisplay
         ];
         numberController.pool = numberPool;
         numberController.listNewHPNumberLostStruct = NumberRows();
-        // The pull that brings a player's number back down. At 5.5 a number fell back over the target within half a
-        // second, through a crosshair on the chest or the head (most of all at arm's length, where a blade throws
-        // them); at 2 the numbers of a near target rose out of the top of the view. At 3.5 one arcs over the head
-        // and fades on its way down, still above the crosshair.
-        numberController.accelerationUp = new Vector3(0, -3.5f, 0);
+        // The pull that slows a player's number as it rises. A hop that fell back (3.5) bunched a burst's numbers at
+        // the top of their arc, where they lay over one another ("466"); a light pull keeps them a digit's height
+        // apart for their whole life, which is short, so the column over the head stays low.
+        numberController.accelerationUp = new Vector3(0, -1f, 0);
         numberController.accelerationDown = new Vector3(0, -0.9f, 0);
 
         // Added last, so its creation finds the pools and the other two controllers in place.
@@ -143,16 +142,17 @@ public static class BattleDisplay
 
     // The combo's icon with its amount beside it and its name under them, centred high over the crosshair: it rides
     // half a metre in front of the lens (the controller puts it there at its first combo) and shows only while its
-    // clip plays. The dead come in on the ground, at and below the crosshair's line, and the damage numbers hop up
+    // clip plays. The dead come in on the ground, at and below the crosshair's line, and the damage numbers rise
     // to about a seventh of the screen over it from the bars of the far dead; the view stands above both, and under
     // the lesson's line that the first battles show below the clock (its lower edge about a fifth of the screen over
     // the crosshair). Down and to the right of the crosshair it lay over the next walker coming in; a little above
-    // the crosshair, under the numbers' hop; a quarter of the screen over it, under the lesson's line.
+    // the crosshair, under the numbers' hop; a quarter of the screen over it, under the lesson's line; a little lower,
+    // the column of numbers over a far zombie's bar reached its ribbon.
     static void AddComboView(Game.Battle.ComboController combo)
     {
         var world = combo.SceneObject.World;
         var view = Child(world, combo.SceneObject, "ComboView");
-        view.Transform.LocalPosition = new Vector3(0, 0.09f, 0.5f);
+        view.Transform.LocalPosition = new Vector3(0, 0.097f, 0.5f);
         view.Transform.LocalScale = Vector3.Zero;
         var tint = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
         // The notice stands on a dark ribbon, as the battle's other readouts stand on their plates: it reads as the
@@ -256,18 +256,19 @@ public static class BattleDisplay
                 scale = 1,
                 showSkull = skull,
             };
-        // Launch speeds per unit of force (which grows with the distance): a hop over the head and a fan to the
-        // sides, so that each number of a burst leaves the crosshair and its elders within a tenth of a second. The
-        // spread is in world axes, so part of it carries a number towards the camera, where the crosshair's line
-        // runs higher: a wider spread than this brought numbers back across it.
-        Row(NumberKind.Normal, 0xF4F1EA, 1f, 0.68f, false);
-        Row(NumberKind.Crit, 0xFF9A2E, 1f, 0.78f, false);
-        Row(NumberKind.HeadShot, 0xFF4436, 1f, 0.62f, true);
-        Row(NumberKind.SkillNormal, 0xC98BFF, 1f, 0.68f, false);
-        Row(NumberKind.SkillCrit, 0xE0A8FF, 1f, 0.78f, false);
-        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 1f, 0.62f, true);
+        // Launch speeds per unit of force (which grows with the distance, so a number keeps one flight on screen near
+        // and far): a steady rise over the bar of the zombie hit, with a slight lean to one side or the other. Each
+        // number of a ten-a-second burst stands a digit's height over the one thrown after it, and they lean apart as
+        // they rise. A fan to the sides (0.68 across) threw the numbers of a crowd over the neighbours, where they ran
+        // into theirs ("3334"), and a far zombie's numbers landed over the street beside it.
+        Row(NumberKind.Normal, 0xF4F1EA, 0.75f, 0.14f, false);
+        Row(NumberKind.Crit, 0xFF9A2E, 0.75f, 0.14f, false);
+        Row(NumberKind.HeadShot, 0xFF4436, 0.75f, 0.14f, true);
+        Row(NumberKind.SkillNormal, 0xC98BFF, 0.75f, 0.14f, false);
+        Row(NumberKind.SkillCrit, 0xE0A8FF, 0.75f, 0.14f, false);
+        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 0.75f, 0.14f, true);
         Row(NumberKind.Heal, 0x7CF06A, 1.5f, 0.2f, false);
-        Row(NumberKind.HeadShotCrit, 0xFFD23A, 1f, 0.72f, true);
+        Row(NumberKind.HeadShotCrit, 0xFFD23A, 0.75f, 0.14f, true);
         return rows;
     }
 
@@ -383,7 +384,9 @@ public static class BattleDisplay
     {
         var world = root.World;
         var n = root.AddComponent<NewHPNumberLost>();
-        n.lifetime = 0.75f;
+        // Short, so that a ten-a-second burst keeps three or four numbers over one zombie and their column stays low,
+        // under the kill combo; at 0.75 s seven or eight stood there and ran into one another and into the crowd's.
+        n.lifetime = 0.35f;
         // A pop on impact, then a slow shrink; the fade comes late, so the amount reads first.
         n.scaleCurve = new AnimationCurve(
             new Keyframe(0, 0.4f),
@@ -391,7 +394,7 @@ public static class BattleDisplay
             new Keyframe(0.25f, 1),
             new Keyframe(1.05f, 0.8f)
         );
-        n.alphaCurve = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.5f, 1), new Keyframe(0.95f, 0));
+        n.alphaCurve = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.6f, 1), new Keyframe(1, 0));
         var face = FacingCamera(root);
         var row = Child(world, face, "Row");
         n.damageSpriteRenderer = Row(row, 9, BitmapFontVAlign.CENTER);
