@@ -296,6 +296,8 @@ public sealed class SyncDataUI : Behaviour
         }
         if (UserData.SINGLE.Value is { } single && (string.IsNullOrEmpty(single.DataSyncOwnerID) || isClone))
             single.DataSyncOwnerID = SyncDataController.GetSocialId();
+        // The panel shows the account linked from now on: the save holds it before that is drawn.
+        MainGame.SaveAllBeforeShown();
         Pub_LoadGPGServices();
         CloseDialogs();
         TotalMaxPowerAll.ResetStrongestGun();
@@ -320,6 +322,9 @@ public sealed class SyncDataUI : Behaviour
         SoundManager.PlaySFXUIClick();
         if (UserData.SINGLE.Value is { } single && string.IsNullOrEmpty(single.DataSyncOwnerID))
             single.DataSyncOwnerID = SyncDataController.GetSocialId();
+        // The choice shows as made (the account linked): the save holds it before that is drawn, or a crash
+        // would ask for it again at the next start.
+        MainGame.SaveAllBeforeShown();
         Pub_LoadGPGServices();
         CloseDialogs();
     }

@@ -421,9 +421,10 @@ public partial class WeaponUIView
         lastPowerBase = power;
     }
 
-    /// <param name="lifted">The gun's own power and the loadout's, while the damage row shows its increase mark.</param>
+    /// <param name="lifted">The gun's own power and the loadout's when the loadout lifts it, and whether the damage row
+    /// still shows its increase mark.</param>
     /// <param name="pellets">The pellets a shot fires: the battle shows each one's hit.</param>
-    void RefreshDamageNote(double own, double shot, (double Gun, double Loadout)? lifted, int pellets)
+    void RefreshDamageNote(double own, double shot, (double Gun, double Loadout, bool Marked)? lifted, int pellets)
     {
         if (TxtDamageNote is null)
             return;
@@ -452,7 +453,7 @@ public partial class WeaponUIView
         else if (lifted is { } power)
             note = string.Format(
                 culture,
-                strings.GetLocalizedValue(DamageNoteLiftedKey),
+                strings.GetLocalizedValue(power.Marked ? DamageNoteLiftedKey : DamageNoteLiftedSeenKey),
                 DoubleExtensions.ConvertNumericOutBattleWithoutDot(power.Gun),
                 DoubleExtensions.ConvertNumericOutBattleWithoutDot(power.Loadout)
             );
@@ -484,10 +485,11 @@ public partial class WeaponUIView
         double shot = gun.GetDamage();
         Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, shot);
         bool marked = PowerStats.Count > 0 && PowerStats[0] is { GoIncrease.ActiveSelf: true };
+        // Once the + is marked seen the row still reads the lifted figure, so the line stays without its click.
         RefreshDamageNote(
             gun.TotalDamage,
             shot,
-            marked ? (gun.DPSBase, power) : null,
+            power > gun.DPSBase + 0.001 ? (gun.DPSBase, power, marked) : null,
             RangedWeaponController.PelletsOf(gun.BulletFrag)
         );
         Fill(

@@ -140,6 +140,7 @@ public partial class WeaponUIView : BaseView
     /// stands for the power that the hero, skin and drones add, which the row's figure does not show.
     /// </summary>
     public const string DamageNoteLiftedKey = "UI_Weapon_DamageNoteLifted";
+    public const string DamageNoteLiftedSeenKey = "UI_Weapon_DamageNoteLiftedSeen";
 
     /// <summary>For a gun that fires several pellets a shot: how many, and what each hits for in battle.</summary>
     public const string DamagePelletsKey = "UI_Weapon_DamagePellets";

@@ -20,13 +20,25 @@ public sealed class LocalCloudStore(string folder)
 
     public string Folder { get; } = folder;
 
-    /// <summary>The machine's games-service player; made and kept on first call. Null when the folder refuses it.</summary>
-    public LocalGamesPlayer? LocalPlayer(Func<Guid> newId, string defaultName)
+    /// <summary>
+    /// The machine's games-service player; made and kept on first call. Its name is the one <paramref name="nameOf"/>
+    /// gives its id now, kept in the file too when it changed. Null when the folder refuses the player.
+    /// </summary>
+    public LocalGamesPlayer? LocalPlayer(Func<Guid> newId, Func<string, string> nameOf)
     {
         string path = Path.Combine(Folder, PlayerFileName);
         if (ReadPlayer(path) is { } stored)
-            return stored;
-        var made = new LocalGamesPlayer { id = "g" + newId().ToString("N"), name = defaultName };
+        {
+            string name = nameOf(stored.id);
+            if (stored.name == name)
+                return stored;
+            var renamed = new LocalGamesPlayer { id = stored.id, name = name };
+            // A file that refuses the new name still holds the player: the name shown is the new one.
+            Write(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(renamed)));
+            return renamed;
+        }
+        string id = "g" + newId().ToString("N");
+        var made = new LocalGamesPlayer { id = id, name = nameOf(id) };
         return Write(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(made))) ? made : null;
     }
 

@@ -8,11 +8,19 @@ namespace Corvane.Services.Local;
 /// in the machine's player (the same on every data folder) and the data folder remembers it, so that later starts
 /// sign in silently. Without one the games service is not offered, and every credential link is refused.
 /// </summary>
-public sealed class LocalSignInService(string dataFolder, Func<Guid> newId, string? cloudFolder = null) : ISignInService
+/// <param name="personName">
+/// The login of the person at the computer, or null when there is none to show; the system's by default.
+/// </param>
+public sealed class LocalSignInService(
+    string dataFolder,
+    Func<Guid> newId,
+    string? cloudFolder = null,
+    Func<string?>? personName = null
+) : ISignInService
 {
     public const string FileName = "sign-in.json";
 
-    /// <summary>The name the machine's player shows when the system gives none.</summary>
+    /// <summary>The start of the name the machine's player shows when no person's login names it.</summary>
     public const string FallbackPlayerName = "Player";
 
     readonly string path = Path.Combine(dataFolder, FileName);
@@ -41,10 +49,11 @@ public sealed class LocalSignInService(string dataFolder, Func<Guid> newId, stri
             player = cloud.KnownPlayer();
             if (player is null || stored.games != player.id)
                 return Task.FromResult<SignInAccount?>(null);
+            player = new LocalGamesPlayer { id = player.id, name = PlayerName(player.id) };
         }
         else
         {
-            player = cloud.LocalPlayer(newId, SystemPlayerName());
+            player = cloud.LocalPlayer(newId, PlayerName);
             if (player is null)
                 return Task.FromResult<SignInAccount?>(null);
             if (stored.games != player.id)
@@ -77,7 +86,32 @@ public sealed class LocalSignInService(string dataFolder, Func<Guid> newId, stri
 
     string Token() => "local-" + newId().ToString("N");
 
-    static string SystemPlayerName() => Environment.UserName is { Length: > 0 } name ? name : FallbackPlayerName;
+    string PlayerName(string gamesId) => PlayerName((personName ?? SystemPersonName)(), gamesId);
+
+    /// <summary>
+    /// The name a games-service player shows: the person's login, else "Player" and four digits of the account, as a
+    /// games service names an account whose owner gave no name. The digits stay with the account.
+    /// </summary>
+    public static string PlayerName(string? personName, string gamesId)
+    {
+        if (!string.IsNullOrWhiteSpace(personName))
+            return personName.Trim();
+        uint digits = 0;
+        foreach (char c in gamesId)
+            digits = unchecked(digits * 31 + c);
+        return FallbackPlayerName
+            + " "
+            + (digits % 10000).ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The login of the person at this computer. A game run by the superuser has none to show: that login
+    /// ("root") names the system's own account, not a player.
+    /// </summary>
+    static string? SystemPersonName() =>
+        !OperatingSystem.IsWindows() && Environment.IsPrivilegedProcess ? null
+        : Environment.UserName is { Length: > 0 } login ? login
+        : null;
 
     Stored Read()
     {

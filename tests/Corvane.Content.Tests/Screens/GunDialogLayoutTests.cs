@@ -52,9 +52,10 @@ public sealed class GunDialogLayoutTests : IDisposable
         var dialog = Assets.Load<Template>(DialogGunBuyCompleteView.Path)!.Instantiate(world);
         Assert.NotNull(dialog.Transform.FindDeep("BtnEquip")!.Find("Key Esc"));
         Assert.Null(dialog.Transform.FindDeep("Close")!.Find("Key Esc"));
+        Assert.Null(dialog.Transform.FindDeep("CloseKey"));
     }
 
-    // An OK carries Enter, as on every dialog; Escape, which closes as OK does, shows on the corner's cross.
+    // An OK carries Enter, as on every dialog; Escape, which closes as OK does, shows beside the corner's cross.
     [Fact]
     public void TheRewardsOkCarriesEnterAndTheCrossEscape()
     {
@@ -65,6 +66,8 @@ public sealed class GunDialogLayoutTests : IDisposable
         var ok = dialog.Transform.FindDeep("BtnOK")!;
         Assert.NotNull(ok.Find("Key Enter"));
         Assert.Null(ok.Find("Key Esc"));
-        Assert.NotNull(dialog.Transform.FindDeep("Close")!.Find("Key Esc"));
+        var cap = dialog.Transform.FindDeep("CloseKey")!;
+        Assert.Equal(dialog.Transform.FindDeep("Close")!.Parent, cap.Parent);
+        Assert.Equal("Esc", cap.SceneObject.GetComponentInChildren<Engine.UI.Text>()!.Value);
     }
 }

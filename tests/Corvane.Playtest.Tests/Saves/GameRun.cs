@@ -28,9 +28,15 @@ sealed partial record GameRun(int ExitCode, string Output)
     /// Plays the script to its end; <paramref name="onLine"/> sees each line of the game's output as it comes, with
     /// the process, so that a test can signal or kill it at a moment the script marks with a `log` step.
     /// </summary>
-    public static GameRun Play(string dataFolder, string script, Action<string, Process>? onLine = null)
+    /// <param name="cloudFolder">The machine's cloud folder for the run, so that runs on two data folders share it.</param>
+    public static GameRun Play(
+        string dataFolder,
+        string script,
+        Action<string, Process>? onLine = null,
+        string? cloudFolder = null
+    )
     {
-        using var process = Start(dataFolder);
+        using var process = Start(dataFolder, cloudFolder);
         var output = new StringBuilder();
         void Take(string? line)
         {
@@ -69,7 +75,7 @@ sealed partial record GameRun(int ExitCode, string Output)
     [DllImport("libc", SetLastError = true)]
     static extern int kill(int pid, int signal);
 
-    static Process Start(string dataFolder)
+    static Process Start(string dataFolder, string? cloudFolder)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -83,6 +89,8 @@ sealed partial record GameRun(int ExitCode, string Output)
         info.ArgumentList.Add("-");
         info.ArgumentList.Add("--data");
         info.ArgumentList.Add(dataFolder);
+        if (cloudFolder is not null)
+            info.Environment["CORVANE_CLOUD_FOLDER"] = cloudFolder;
         return Process.Start(info)!;
     }
 }

@@ -264,6 +264,37 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
             {
+                "account-link milestone done by its Sign in, the account linked in the settings first (quests)",
+                """
+                    click BtnSettings
+                    wait view RowCloudSave
+                    click GOBtnLinkAccountGoogle
+                    wait seconds 2
+                    expect screen.GoTextLinked == 1
+                    click BtnBack
+                    wait view BtnQuest
+                    click BtnQuest
+                    wait view QuestTabs
+                    click TabProgression
+                    wait view ProgressionList
+                    click 1130001/BtnSync
+                    wait seconds 1
+                    expect screen.1130001/BtnCollect == 1
+                    """,
+                """
+                    click BtnQuest
+                    wait view QuestTabs
+                    click TabProgression
+                    wait view ProgressionList
+                    expect screen.1130001/BtnCollect == 1
+                    remember scene.gold before_collect
+                    click 1130001/BtnCollect
+                    wait seconds 2
+                    expect scene.gold == @before_collect+20
+                    expect screen.1130001/BtnCollect == 0
+                    """
+            },
+            {
                 "login day claimed again for a skip-ads ticket (quests)",
                 """
                     grant SKIP_ADS 3

@@ -18,7 +18,8 @@ public sealed class LocalCloudTests : IDisposable
 
     Guid NewId() => new(++ids, 0, 0, new byte[8]);
 
-    LocalSignInService SignIn(string data, string? cloud = "") => new(Data(data), NewId, cloud == "" ? Cloud : cloud);
+    LocalSignInService SignIn(string data, string? cloud = "", string? person = "ines") =>
+        new(Data(data), NewId, cloud == "" ? Cloud : cloud, () => person);
 
     public void Dispose()
     {
@@ -65,6 +66,26 @@ public sealed class LocalCloudTests : IDisposable
         var fresh = await SignIn("a").SignInWithGameServiceAsync(silent: false);
         Assert.NotNull(fresh);
         Assert.NotEqual(known!.GameServiceId, fresh!.GameServiceId);
+    }
+
+    [Fact]
+    public async Task ThePlayerShowsThePersonsLoginAndASuperuserOrNamelessOneAnAccountName()
+    {
+        Assert.Equal("ines", (await SignIn("a").SignInWithGameServiceAsync(silent: false))!.GameServiceName);
+
+        // The player file a superuser's run left with the login "root" as the name: the account stays, the name
+        // becomes the account's own, in the file too and on the silent sign-in of a later start.
+        string file = Path.Combine(Cloud, LocalCloudStore.PlayerFileName);
+        File.WriteAllText(file, """{"id":"g42","name":"root"}""");
+        var superuser = await SignIn("a", person: null).SignInWithGameServiceAsync(silent: false);
+        Assert.Equal("g42", superuser!.GameServiceId);
+        Assert.Matches(@"^Player \d{4}$", superuser.GameServiceName);
+        Assert.DoesNotContain("root", File.ReadAllText(file));
+        var silent = await SignIn("a", person: null).SignInWithGameServiceAsync(silent: true);
+        Assert.Equal(superuser.GameServiceName, silent!.GameServiceName);
+
+        Assert.Equal(superuser.GameServiceName, LocalSignInService.PlayerName("  ", "g42"));
+        Assert.NotEqual(superuser.GameServiceName, LocalSignInService.PlayerName(null, "g43"));
     }
 
     [Fact]

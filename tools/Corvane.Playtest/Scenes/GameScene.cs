@@ -196,6 +196,21 @@ sealed class GameScene : PlaytestScene
             Number((int)MathF.Round((ringMaterial?.GetFloat("_TimeUnscale") ?? 0) * 1000))
         );
         yield return ("tutorial.ring_alpha", Number((int)MathF.Round((ringMaterial?.GetColor("_Color").W ?? 0) * 100)));
+        // How dark the lesson's shade round its cut-out is drawn, in whole percent: 0 while it is hidden.
+        var hole = Framework.Tutorial.DefaultTutorialFactory.Hole;
+        yield return (
+            "tutorial.shade",
+            Number(
+                hole is { SceneObject.ActiveInHierarchy: true }
+                    ? (int)
+                        MathF.Round(
+                            hole.BackgroundColor.W
+                                * (hole.SceneObject.GetComponent<Engine.UI.CanvasGroup>()?.Alpha ?? 1)
+                                * 100
+                        )
+                    : 0
+            )
+        );
         // The tutorial's hold on the battle's aim, as the hero's controls read it.
         yield return ("tutorial.locked", tutorial is { IsLockByTutorial: true } ? "true" : "false");
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");

@@ -82,7 +82,11 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
                 Name = "Close",
                 Size = new Vector2(44, 44),
             }.OnClick(close);
-            header.Add(CloseKey is { } key ? button.Key(key) : button);
+            // The cap stands in the title row just left of the X, clear of it: hung on the X's corner it stood half
+            // outside the button and over the frame's edge.
+            if (CloseKey is { } key)
+                header.Add(new KeyCapNode(key) { Name = "CloseKey" });
+            header.Add(button);
         }
         new StackNode(vertical: false, [.. header])
         {

@@ -144,6 +144,19 @@ public static class HeroForHireLayout
                             PowerChange(16, p + "TxtPowerIncreaseValue", 56)
                         )
                         .Height(30),
+                    // The bracket beside the bolt is the power the skin adds, counted as the hire panel counts it.
+                    Row(
+                            Spacing.S,
+                            Spacer(),
+                            PowerMark(14),
+                            new LabelNode("UI_Heroes_PowerNote", TextStyle.Small)
+                            {
+                                Name = p + "TxtPowerNote",
+                                Colour = Theme.TextDim,
+                                Alignment = UiAlignment.MiddleRight,
+                            }
+                        )
+                        .Height(18),
                     Row(
                             Spacing.S,
                             Icon(IconId.Skill, 28, Theme.Accent).Named(p + "IconSkill").Sized(28, 28),

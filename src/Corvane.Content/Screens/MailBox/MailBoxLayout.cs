@@ -30,6 +30,7 @@ public static class MailBoxLayout
     const float ListWidth = 460;
     const float RowHeight = 108;
     const float RewardCell = 96;
+    const float ClaimedTagHeight = 20;
 
     public static void Register()
     {
@@ -369,13 +370,27 @@ public static class MailBoxLayout
         tap.OnClick.AddCall(tile, static (t, _) => ((GeneralResourceUI)t).OnBtnHintClick(), null);
         var cell = cellObject.AddComponent<MailBoxRewardUI>();
         cell.generalResourceUI = tile;
-        // A claimed reward is dimmed under its mark, so the mark never sits on the icon's lines.
+        // A claimed reward is dimmed, and its mark is a tag on the tile's top edge, clear of the icon and the amount
+        // that still say what the mail gave.
         cell.goClaimed = new PanelNode(
-            new LabelNode("UI_MailBox_Claimed", TextStyle.Dim)
+            new PanelNode(
+                new LabelNode("UI_MailBox_Claimed", TextStyle.Small)
+                {
+                    Colour = Theme.Cash,
+                    Alignment = UiAlignment.MiddleCenter,
+                }.Stretched()
+            )
             {
-                Colour = Theme.Cash,
-                Alignment = UiAlignment.MiddleCenter,
-            }.Stretched()
+                Fill = Theme.WithAlpha(Theme.Panel, 1),
+                Padding = default,
+                Blocks = false,
+            }
+                .Named("ClaimedTag")
+                .Pinned(
+                    new Vector2(0.5f, 1),
+                    new Vector2(0, ClaimedTagHeight / 2),
+                    new Vector2(RewardCell - 8, ClaimedTagHeight)
+                )
         )
         {
             Fill = new Vector4(0, 0, 0, 0.6f),

@@ -22,10 +22,11 @@ public static class TopMostVfxLayout
 
     /// <summary>
     /// The shares of its flight at which an icon starts to come into sight and is whole. Its way leaves the touch
-    /// (a dialog's button, a list's row) and swings out over the words around it before it climbs to the top bar.
+    /// (a dialog's button, a list's row) and swings out over the words around it before it climbs to the top bar:
+    /// a claim's icons cross the plate of the dialog that opens on it, and showed there amounts of their own.
     /// </summary>
-    const float FadeInFrom = 0.55f,
-        FadeInTo = 0.8f;
+    const float FadeInFrom = 0.78f,
+        FadeInTo = 0.9f;
 
     public static void Register() => ShellTemplates.Register<TopMostVfxView>(ViewName, Describe, Wire);
 

@@ -300,7 +300,10 @@ public static class DroneOfferLayouts
         return item;
     }
 
-    /// <summary>The drone received: its name over its picture, Collect as the main action and Equip beside it.</summary>
+    /// <summary>
+    /// The drone received: its name over its picture and a line that says it is equipped, Collect (back to play) as
+    /// the main action and Equip (the drones screen) beside it.
+    /// </summary>
     public static Template DroneReceived() =>
         ViewTemplate.Build<DialogBuyDroneCompleteView>(
             "DialogBuyDroneComplete",
@@ -316,6 +319,12 @@ public static class DroneOfferLayouts
                             Panel(Icon(IconId.Drone, 200, Theme.Ticket).Named("Icon").Sized(220, 220)).Sized(260, 250),
                             Spacer()
                         ),
+                        // The drone is equipped as it is received: the buttons only choose where the player goes.
+                        new LabelNode("UI_DroneReceived_Note", TextStyle.Dim)
+                        {
+                            Name = "TxtDroneNote",
+                            Alignment = UiAlignment.MiddleCenter,
+                        }.Height(28),
                         Footer(
                             Other("UI_DroneReceived_Equip", IconId.Drone).Named("BtnEquip").Width(200),
                             Main("UI_DroneReceived_Collect", IconId.Check).Named("BtnCollect").Width(220)

@@ -21,10 +21,14 @@ namespace Corvane.Content.Screens.Tutorial;
 public static class TutorialLayouts
 {
     const float Far = 4000; // reaches past any screen edge
-    static readonly Vector4 Dim = new(0.02f, 0.03f, 0.05f, 0.62f);
+
+    // Dark enough that a button the lesson holds back reads as held: at 0.62 a dimmed orange CLAIM on the dark quests
+    // list still read as lit.
+    static readonly Vector4 Dim = new(0.02f, 0.03f, 0.05f, 0.8f);
 
     public static void Register()
     {
+        TutorialFunctions.Register();
         if (!Engine.Assets.Assets.IsRegistered(QlTutorialFactory.HolePath))
             Engine.Assets.Assets.Register(QlTutorialFactory.HolePath, Hole);
         if (!Engine.Assets.Assets.IsRegistered(QlTutorialFactory.DialogPath))
@@ -431,7 +435,8 @@ public static class TutorialLayouts
     }
 
     /// <summary>
-    /// A told story takes a tap anywhere as its Continue, as its lines wait for one: a clear layer over the whole
+    /// A told story takes a tap anywhere as its Skip while a line types and as its Continue once it is typed, as its
+    /// lines wait for one: a clear layer over the whole
     /// screen holds the story's box, so the screen beneath cannot be left, nor its buttons pressed, while the story is
     /// told. The layer stands for the story's group, shown and hidden with it.
     /// </summary>
@@ -446,7 +451,7 @@ public static class TutorialLayouts
         layer.AddComponent<Image>().Color = Vector4.Zero;
         layer
             .AddComponent<Engine.UI.Controls.Button>()
-            .OnClick.AddCall(player, static (p, _) => ((TutorialStoryTellerPlay)p).OnBtnClickCountinue(), null);
+            .OnClick.AddCall(player, static (p, _) => Tap((TutorialStoryTellerPlay)p), null);
         box.Transform.SetParent(layer.Transform, false);
         return layer;
     }
@@ -582,15 +587,19 @@ public static class TutorialLayouts
     }
 
     /// <summary>
-    /// Skip runs the line's typing on fast, and Continue takes its place at once, as a skipped lesson's words do: the
-    /// next press (Space, quick as it comes) turns the page as soon as the line is typed, where it landed on a Skip
-    /// already used and did nothing.
+    /// Skip runs the line's typing on fast and stays, dimmed, until the line is typed: Continue comes only then, so a
+    /// second quick press lands on the Skip already used, and the page turns only on a press made with the whole line
+    /// shown. A Continue offered at once turned the page the moment a skipped line was typed, before it could be read.
     /// </summary>
-    static void Skip(TutorialStoryTellerPlay player)
+    static void Skip(TutorialStoryTellerPlay player) => player.OnBtnClickSkip();
+
+    /// <summary>A tap on the story does what its button at that moment does: Skip while the line types, else Continue.</summary>
+    static void Tap(TutorialStoryTellerPlay player)
     {
-        player.OnBtnClickSkip();
-        player.GoSkipAnim?.SetActive(false);
-        player.GoTouchToNBext?.SetActive(true);
+        if (player.GoTouchToNBext is { ActiveSelf: true })
+            player.OnBtnClickCountinue();
+        else
+            Skip(player);
     }
 
     // The picture of a panel stands at the left of its box; a panel without one hides it.
