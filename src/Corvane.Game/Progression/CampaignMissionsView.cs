@@ -1072,10 +1072,16 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         if (view is DialogGunBuyCompleteView && requiredWeaponShowing.index >= 1)
         {
             ClearSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
-            var kind =
-                requiredWeaponShowing.GunType == GUN_TYPE.SNIPER_RIFLE
-                    ? MissionUIType.Premium_SR
-                    : MissionUIType.Premium_MG;
+            // Only a premium operation goes on by itself with the sniper rifle or machine gun it asked for: a gun
+            // bought for another mission (a main mission's shotgun) leaves the map as it stands.
+            MissionUIType? premium = requiredWeaponShowing.GunType switch
+            {
+                GUN_TYPE.SNIPER_RIFLE => MissionUIType.Premium_SR,
+                GUN_TYPE.MACHINE_GUN => MissionUIType.Premium_MG,
+                _ => null,
+            };
+            if (premium is not { } kind)
+                return;
             CampaignMissionItem.RemoveSession(kind);
             foreach (var item in ArrCampaignMissionItem)
                 if (item && item.MissionUIType == kind)
