@@ -115,12 +115,14 @@ public static partial class HeroTemplates
 
     /// <summary>
     /// Degrees the shoulder camera looks down from the aim pivot's forward with the aim lowered to its foot. With the
-    /// aim at its lowest the view looks some 65 degrees down from about 2.7 m up and 0.8 m behind the hero, so the
-    /// crosshair comes onto a crawler's chest at his feet while the view still looks ahead over his shoulder: looking
-    /// straight down from over his head, a turn of the mouse spun the view about the crosshair instead of carrying it
-    /// across the street, and a crawler at his shoulder lay under the camera, out of the crosshair's reach.
+    /// aim at its lowest the view looks some 73 degrees down from about 2.7 m up and 0.8 m behind the hero, so the
+    /// crosshair comes onto a crawler's chest at his feet or at either hip, whichever way he is turned, while the view
+    /// still looks ahead over his shoulder. Looking 65 degrees down, the crosshair met the street no nearer than a
+    /// metre from the camera, and a crawler at his hip, nearer the camera than that, lay under it out of reach;
+    /// looking straight down from over his head, a turn of the mouse spun the view about the crosshair instead of
+    /// carrying it across the street.
     /// </summary>
-    public const float CamTiltDown = 20;
+    public const float CamTiltDown = 28;
 
     /// <summary>
     /// How far above (below, when negative) and ahead of the level shoulder view, in the aim pivot's frame, the camera

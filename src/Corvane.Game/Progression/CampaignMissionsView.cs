@@ -654,6 +654,19 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         return usable is { index: not 0 } ? usable : last;
     }
 
+    /// <summary>
+    /// The kind of gun a loadout with no gun asks for: the machine gun's or the sniper rifle's, and for a loadout of a
+    /// single other kind (a shotgun mission's) that kind, since a sniper rifle can never fill its slots; the sniper
+    /// rifle for a loadout that takes several kinds.
+    /// </summary>
+    public static GUN_TYPE RequiredGunType(LoadoutMissionType kind) =>
+        kind switch
+        {
+            LoadoutMissionType.MG => GUN_TYPE.MACHINE_GUN,
+            LoadoutMissionType.SR => GUN_TYPE.SNIPER_RIFLE,
+            _ => GUtils.GetGunTypeRequired(kind) is [var only and not GUN_TYPE.UNKNOWN] ? only : GUN_TYPE.SNIPER_RIFLE,
+        };
+
     /// <summary>True when the mission may go on to the loadout; otherwise it has opened the weapon screen or the gun-required dialog.</summary>
     public bool CheckRequireWeaponSpecialFarm(ConfigMissionData mission, LoadoutMissionType kind)
     {
@@ -665,7 +678,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
             return true;
         if (GunConfig.Instance?.Group_Region.ContainsKey(mission.Region) != true)
             return false;
-        var type = kind == LoadoutMissionType.MG ? GUN_TYPE.MACHINE_GUN : GUN_TYPE.SNIPER_RIFLE;
+        var type = RequiredGunType(kind);
         if (FindRegionGun(mission.Region, type) is not { } gun)
             return false;
         SetSessionOB(UI_SESSION_NAME.WEAPON_UI_SLOT_NUM, 1);

@@ -521,7 +521,7 @@ public static partial class TableChecks
     /// within the hero's horizontal aim at the stand he holds in that wave (his stand point's facing turned by the
     /// offset, plus or minus half the limit): one outside it lands its zombie at his flank, where the crosshair
     /// cannot reach. A boss's door also lies in front of him or to his right (<see cref="BossDoorLeftLimit"/>).
-    /// Stands in cover and limits of a full turn are left out.
+    /// Stands in cover are left out, and a limit of a full turn reaches every door.
     /// </summary>
     /// <summary>
     /// Degrees a boss's door may lie left of the hero's aim at a stand. The camera looks over his right shoulder, so
@@ -581,7 +581,6 @@ public static partial class TableChecks
             var z = zombies[i];
             if (
                 !aims.TryGetValue((z.MissionID, z.Wave), out var aim)
-                || aim.Limit >= 360
                 || !stands.TryGetValue(z.MissionID, out var byNumber)
                 || !byNumber.TryGetValue(aim.Stand, out var stand)
                 || !doors.TryGetValue((z.MissionID, z.AppearType), out var list)
@@ -594,7 +593,7 @@ public static partial class TableChecks
                 MathF.Atan2(door.X - stand.Position.X, door.Z - stand.Position.Z) * 180 / MathF.PI
                 - (stand.Rotation.Y + aim.Offset);
             bearing = ((bearing % 360) + 540) % 360 - 180;
-            if (MathF.Abs(bearing) > aim.Limit / 2)
+            if (aim.Limit < 360 && MathF.Abs(bearing) > aim.Limit / 2)
                 Add<ConfigMissionSpawnZombie>(
                     p,
                     i,
