@@ -86,4 +86,26 @@ public sealed class EscapeClosesPopupsTests : IDisposable
         Assert.False(o.ActiveSelf);
         Assert.True(views.IsEnableOSBackKey());
     }
+
+    // The cloud save's questions carry their keys as the other confirmations do: Esc on CANCEL (the cross, which does
+    // the same, shows none), Enter on the choice it confirms; wiping this computer's save takes a click.
+    [Theory]
+    [InlineData(SettingMainMenuCloudLayout.ConfirmCloudName, "BtnSyncConfirmCloud", true)]
+    [InlineData(SettingMainMenuCloudLayout.ConfirmCurrentName, "BtnSyncConfirmCurrent", true)]
+    [InlineData(SettingMainMenuCloudLayout.RestartName, "BtnSyncQuit", false)]
+    public void TheCloudSaveQuestionsCarryTheirKeys(string question, string confirm, bool enter)
+    {
+        SettingMainMenuLayout.Register();
+        var settings = Assets.Load<Template>(SettingMainMenuView.Path)!.Instantiate(world);
+        var panel = settings.Transform.FindDeep(question)!;
+        Assert.NotNull(panel.FindDeep(question + "Cancel")!.Find("Key Esc"));
+        Assert.Null(panel.FindDeep("Close")!.Find("Key Esc"));
+        Assert.Equal(enter, panel.FindDeep(confirm)!.Find("Key Enter") is not null);
+
+        host.Step();
+        panel.SceneObject.SetActive(true);
+        host.Step();
+        ReleaseEscape();
+        Assert.False(panel.SceneObject.ActiveSelf);
+    }
 }

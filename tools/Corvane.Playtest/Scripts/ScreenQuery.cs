@@ -20,6 +20,30 @@ static class ScreenQuery
     }
 
     /// <summary>
+    /// How many active controls named <paramref name="name"/> the interface holds, those scrolled out of a list's view
+    /// too, as a decimal text: two rows of one name on a list count 2, where the other paths read only the first.
+    /// </summary>
+    public static string CountOf(World world, string name)
+    {
+        int count = 0;
+        foreach (var scene in world.AllScenes())
+        foreach (var root in scene.RootObjects)
+            Count(root);
+        return count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        void Count(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy)
+                return;
+            if (o.Name == name && o.GetComponent<RectTransform>() is not null)
+                count++;
+            var t = o.Transform;
+            for (int i = 0; i < t.ChildCount; i++)
+                Count(t.GetChild(i).SceneObject);
+        }
+    }
+
+    /// <summary>
     /// The text the control shows: its own text, or the first one inside it; fails when it is not on screen. With no
     /// control of that name, the words of an active world text of that name.
     /// </summary>

@@ -974,6 +974,8 @@ sealed class ScriptRunner
         }
         if (path.StartsWith("screen.", StringComparison.Ordinal))
             return ScreenQuery.IsOnScreen(world, path["screen.".Length..]) ? "1" : "0";
+        if (path.StartsWith("count.", StringComparison.Ordinal))
+            return ScreenQuery.CountOf(world, path["count.".Length..]);
         if (path.StartsWith("text.", StringComparison.Ordinal))
             return ScreenQuery.TextOf(world, path["text.".Length..]);
         if (path.StartsWith("image.", StringComparison.Ordinal))

@@ -91,14 +91,14 @@ static class SettingMainMenuCloudLayout
             ConfirmCloudName,
             "UI_SyncData_ConfirmCloudTitle",
             "UI_SyncData_ConfirmCloudDes",
-            Primary("UI_SyncData_UseCloud").Named("BtnSyncConfirmCloud"),
+            Primary("UI_SyncData_UseCloud").Named("BtnSyncConfirmCloud").Key("Enter"),
             view
         );
         yield return Question(
             ConfirmCurrentName,
             "UI_SyncData_ConfirmCurrentTitle",
             "UI_SyncData_ConfirmCurrentDes",
-            Primary("UI_SyncData_KeepCurrent").Named("BtnSyncConfirmCurrent"),
+            Primary("UI_SyncData_KeepCurrent").Named("BtnSyncConfirmCurrent").Key("Enter"),
             view
         );
         yield return Question(
@@ -124,7 +124,7 @@ static class SettingMainMenuCloudLayout
                     Row(
                             Spacing.M,
                             Spacer(),
-                            Secondary("UI_Cancel").Named(name + "Cancel").Width(200),
+                            Secondary("UI_Cancel").Named(name + "Cancel").Width(200).Key("Esc"),
                             confirm.Width(240)
                         )
                         .Height(56)
@@ -132,6 +132,8 @@ static class SettingMainMenuCloudLayout
             )
             {
                 Close = () => view.SyncDataUI?.OnBtnCloseDialogPopup(),
+                // The back key cancels, as the cross does: its cap stands on CANCEL, beside the confirm's Enter.
+                CloseKey = null,
                 FrameWidth = 640,
             }.Stretched()
         );
