@@ -136,13 +136,12 @@ public class StoreDroneView : BaseView
     }
 
     // A drone the player lacks says where it is handed out: the map's Drone Offer (its second ladder for a premium
-    // drone), its region's pack, or nowhere yet.
+    // drone) or its region's pack.
     static string HowToGetKey(Tables.Drones.ConfigDroneData row) =>
         Dialogs.Small.DialogFindGeneralResourceView.SourceOf(row.ID, row.Region).Source switch
         {
             Dialogs.Small.DroneSource.Pack => "UI_StoreDrone_HowToGetPack",
             Dialogs.Small.DroneSource.PremiumOffer => "UI_StoreDrone_HowToGetPremium",
-            Dialogs.Small.DroneSource.None => "UI_StoreDrone_HowToGetNone",
             _ => "UI_StoreDrone_HowToGet",
         };
 

@@ -87,14 +87,13 @@ public class DialogFindGeneralResourceView : BaseView
     /// <summary>
     /// Where the drone comes from, upper-cased: the Drone Offer of the first region whose ladder ends in it, with
     /// "after its first drone" for a premium ladder (the offer shows that ladder once its normal one is climbed), or
-    /// else the first region pack that holds it ("Resource_found_in_pack"). A drone that no row gives says so. The
-    /// mission field the text once read its region from is written by nothing.
+    /// else the first region pack that holds it ("Resource_found_in_pack"). A drone that neither gives names its own
+    /// row's region with the offer's words (the table checks hold every drone to a ladder or a pack). The mission
+    /// field the text once read its region from is written by nothing.
     /// </summary>
     public static string SourceText(int droneId, int ownRegion)
     {
         var (region, source) = SourceOf(droneId, ownRegion);
-        if (source == DroneSource.None)
-            return Localize("Resource_found_nowhere").ToUpperInvariant();
         string campaign = string.Format(CultureInfo.InvariantCulture, Localize("UI_Campaign_1"), region);
         string key = source switch
         {
@@ -106,8 +105,8 @@ public class DialogFindGeneralResourceView : BaseView
     }
 
     /// <summary>
-    /// The region that hands the drone out and how: the end of a Drone Offer ladder (normal or premium), the region's
-    /// pack, or nothing at all (the drone's own region then).
+    /// The region that hands the drone out and how: the end of a Drone Offer ladder (normal or premium) or the
+    /// region's pack; the drone's own region and its offer when no row gives it.
     /// </summary>
     public static (int Region, DroneSource Source) SourceOf(int droneId, int ownRegion)
     {
@@ -122,7 +121,7 @@ public class DialogFindGeneralResourceView : BaseView
             foreach (var item in packs[region])
                 if (item.GameType == GAME_TYPE.DRONE && item.ResourceName == name)
                     return (region, DroneSource.Pack);
-        return (ownRegion, DroneSource.None);
+        return (ownRegion, DroneSource.Offer);
     }
 
     static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
@@ -131,7 +130,6 @@ public class DialogFindGeneralResourceView : BaseView
 /// <summary>Where a drone is handed out.</summary>
 public enum DroneSource
 {
-    None,
     Offer,
     PremiumOffer,
     Pack,
