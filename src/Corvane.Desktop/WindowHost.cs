@@ -225,14 +225,7 @@ public static class WindowHost
                 : CursorMode.Hidden;
             if (cursorMode != cursor)
             {
-                if (cursor == CursorMode.Captured)
-                    Raylib.EnableCursor();
-                else if (cursor == CursorMode.Hidden)
-                    Raylib.ShowCursor();
-                if (cursorMode == CursorMode.Captured)
-                    Raylib.DisableCursor();
-                else if (cursorMode == CursorMode.Hidden)
-                    Raylib.HideCursor();
+                CursorCapture.Switch(LibraryCursor.Instance, cursor, cursorMode);
                 cursor = cursorMode;
             }
 
@@ -464,12 +457,21 @@ public static class WindowHost
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>How a locked cursor is held: by the window system's capture, or only hidden where capture can't be had.</summary>
-    enum CursorMode
+    /// <summary>The pointer's capture through the window library.</summary>
+    sealed class LibraryCursor : ICursorWindow
     {
-        Free,
-        Captured,
-        Hidden,
+        public static readonly LibraryCursor Instance = new();
+
+        public void CentrePointer() =>
+            Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
+
+        public void Capture() => Raylib.DisableCursor();
+
+        public void Release() => Raylib.EnableCursor();
+
+        public void Hide() => Raylib.HideCursor();
+
+        public void Show() => Raylib.ShowCursor();
     }
 
     /// <summary>Copies the window's keys, mouse and typed characters into the input device once per frame.</summary>

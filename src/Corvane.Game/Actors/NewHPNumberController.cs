@@ -48,7 +48,6 @@ public class NewHPNumberController : Behaviour
     public PoolManager? pool;
     public Vector3 accelerationUp;
     public Vector3 accelerationDown;
-    bool nextLeft;
 
     public void Init() => pool?.Init();
 
@@ -96,13 +95,6 @@ public class NewHPNumberController : Behaviour
         {
             float r1 = Draw(random, -row.x, row.x);
             float r2 = Draw(random, -row.x, row.x);
-            // Each number leans to the other side from the one before, all of them about as far: two drawn near
-            // each other flew together, and a number that leaned less than the one before rose into it once the
-            // pull had slowed the elder, into one unreadable run of digits.
-            nextLeft = !nextLeft;
-            float share = row.x > 0 ? MathF.Abs(r1) / row.x : 0;
-            float lane = 0.8f + 0.2f * share;
-            r1 = (nextLeft ? -1 : 1) * lane * row.x;
             velocity = Launch(rotation, new Vector3(r1 * force, row.fly * force, r2 * force));
         }
         float r3 = Draw(random, -1, 1);

@@ -346,8 +346,10 @@ public sealed class CampaignMissionItem : Behaviour
             else
                 ViewManager.GetInstance()?.ChangeView(LoadoutUIView.Path, ViewLayerType.Navigation);
         }
-        else
-            AddSession(kind == Utils.LoadoutMissionType.MG ? MissionUIType.Premium_MG : MissionUIType.Premium_SR);
+        // A press that lacked its sniper rifle or machine gun is tried again once the gun is there; one that asked
+        // for another kind (a shotgun mission's) leaves the premium operations alone.
+        else if (CampaignMissionsView.PremiumKindFor(CampaignMissionsView.RequiredGunType(kind)) is { } premium)
+            AddSession(premium);
 
         MissionInformation.MissionType = TxtName?.Value ?? "";
         MissionInformation.MissionNum = indexMission + 1;

@@ -667,6 +667,18 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
             _ => GUtils.GetGunTypeRequired(kind) is [var only and not GUN_TYPE.UNKNOWN] ? only : GUN_TYPE.SNIPER_RIFLE,
         };
 
+    /// <summary>
+    /// The premium operation that goes on by itself once the player holds the gun it asks for: the sniper rifle's
+    /// and the machine gun's; none for another kind.
+    /// </summary>
+    public static MissionUIType? PremiumKindFor(GUN_TYPE type) =>
+        type switch
+        {
+            GUN_TYPE.SNIPER_RIFLE => MissionUIType.Premium_SR,
+            GUN_TYPE.MACHINE_GUN => MissionUIType.Premium_MG,
+            _ => null,
+        };
+
     /// <summary>True when the mission may go on to the loadout; otherwise it has opened the weapon screen or the gun-required dialog.</summary>
     public bool CheckRequireWeaponSpecialFarm(ConfigMissionData mission, LoadoutMissionType kind)
     {
@@ -1072,10 +1084,10 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         if (view is DialogGunBuyCompleteView && requiredWeaponShowing.index >= 1)
         {
             ClearSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
-            var kind =
-                requiredWeaponShowing.GunType == GUN_TYPE.SNIPER_RIFLE
-                    ? MissionUIType.Premium_SR
-                    : MissionUIType.Premium_MG;
+            // Only a premium operation goes on by itself with the sniper rifle or machine gun it asked for: a gun
+            // bought for another mission (a main mission's shotgun) leaves the map as it stands.
+            if (PremiumKindFor(requiredWeaponShowing.GunType) is not { } kind)
+                return;
             CampaignMissionItem.RemoveSession(kind);
             foreach (var item in ArrCampaignMissionItem)
                 if (item && item.MissionUIType == kind)
