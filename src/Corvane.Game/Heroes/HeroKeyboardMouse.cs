@@ -133,8 +133,10 @@ public class HeroKeyboardMouse : Behaviour
                     hud.MouseAim(new Vector2(0, -1), DegreesPerPixel);
                 else
                     pressed = false;
+                // The press is the battle's fire, not a click on a control: the press before it (the opening's FIRE
+                // button) must not keep the held button from firing once the battle runs.
                 if (pressed)
-                    (owedFire, owedCounting) = (0, true);
+                    (owedFire, owedCounting, pressOnButton) = (0, true, false);
             }
             // The press that ended the lesson is held for as long as the hand holds it while the lesson's box goes.
             if (owedCounting && input.GetMouseButton(MouseButton.Left))
