@@ -29,6 +29,16 @@ public class HeroKeyboardMouse : Behaviour
     bool pressOnButton;
     readonly PointerEventData press = new();
 
+    /// <summary>
+    /// The seconds of fire that the press which ended a held lesson still owes once the battle runs (negative: none).
+    /// The lesson's box takes a few frames to go after the press, and on a slow machine a short hold was over before
+    /// the battle ran again: the press that ended the fire lesson fired nothing.
+    /// </summary>
+    float owedFire = -1;
+
+    /// <summary>The press that ended a held lesson is still down, and its hold still counts towards the owed fire.</summary>
+    bool owedCounting;
+
     static readonly (Key Key, string Control)[] Taps =
     [
         (Key.R, HeroControlNames.Reload),
@@ -114,13 +124,23 @@ public class HeroKeyboardMouse : Behaviour
             {
                 if (input.MouseDelta != Vector2.Zero)
                     hud.MouseAim(input.MouseDelta, DegreesPerPixel);
-                if (input.GetMouseButtonDown(MouseButton.Left) && LessonStep(HeroControlNames.Fire) is not null)
+                bool pressed = input.GetMouseButtonDown(MouseButton.Left);
+                if (pressed && LessonStep(HeroControlNames.Fire) is not null)
                     Tap(hud, HeroControlNames.Fire);
                 // A hand that fires before it aims is past the aim lesson: the press stirs the aim by a hair, as the
                 // shot's kick did before the lesson held the battle, so the lesson ends and the held button fires.
-                else if (input.GetMouseButtonDown(MouseButton.Left) && InAimLesson())
+                else if (pressed && InAimLesson())
                     hud.MouseAim(new Vector2(0, -1), DegreesPerPixel);
+                else
+                    pressed = false;
+                if (pressed)
+                    (owedFire, owedCounting) = (0, true);
             }
+            // The press that ended the lesson is held for as long as the hand holds it while the lesson's box goes.
+            if (owedCounting && input.GetMouseButton(MouseButton.Left))
+                owedFire += Time.UnscaledDeltaTime;
+            else
+                owedCounting = false;
             return;
         }
         // The motion aims from the first frame the battle runs again (after the pause, a lesson, Alt): the host's
@@ -135,6 +155,19 @@ public class HeroKeyboardMouse : Behaviour
         if (input.GetMouseButtonDown(MouseButton.Left))
             pressOnButton = PressTakenByButton();
         bool fire = input.GetMouseButton(MouseButton.Left) && !pressOnButton;
+        // The press that ended a held lesson fires once the battle runs, for as long as the hand held it (a click for
+        // a frame), though the button was let go while the lesson's box went; a button still held fires on as any
+        // hold does.
+        if (owedFire >= 0)
+        {
+            if (!fire)
+            {
+                fire = true;
+                owedFire -= Time.DeltaTime;
+            }
+            if (owedFire <= 0 || input.GetMouseButton(MouseButton.Left))
+                (owedFire, owedCounting) = (-1, false);
+        }
         // A held button whose press nothing took (the fire control was not yet clickable: a lesson's layer fading
         // out, the controls coming back after a walk) presses again each frame until the control takes it; it fired
         // nothing for the whole hold.

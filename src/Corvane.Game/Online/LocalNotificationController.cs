@@ -196,7 +196,10 @@ public sealed class LocalNotificationController : Behaviour
 
     readonly List<LocalNotification> pendingNotices = [];
 
-    /// <summary>The notices wait for a screen the player can read them on: the title screen or the menus.</summary>
+    /// <summary>
+    /// The notices wait for the menus, where the player can act on them: over the first screen a notice stood before
+    /// Start and hid the game behind it.
+    /// </summary>
     protected override void Update()
     {
         if (pendingNotices.Count == 0 || !CanShowNotices())
@@ -213,8 +216,13 @@ public sealed class LocalNotificationController : Behaviour
     {
         if (Framework.Views.ViewManager.GetInstance() is not { } views)
             return false;
-        if (views.GetCurrentView(Framework.Views.ViewLayerType.Main) is Shell.SplashView splash)
-            return splash.BtnStart is { ActiveInHierarchy: true };
+        if (
+            views.GetCurrentView(Framework.Views.ViewLayerType.Main) is Shell.SplashView
+            {
+                SceneObject.ActiveInHierarchy: true
+            }
+        )
+            return false;
         return Loading.InGameLoading.InGameLoadingView.Instance is null
             && Screens.Battle.InGameUIView.Instance is null
             && views.GetCurrentView(Framework.Views.ViewLayerType.Navigation) is not null;

@@ -173,6 +173,11 @@ public class DialogGunRequiredView : BaseView
         if (!TryFindTrialMission(CurIDRegion, requireWeapon.GunType, out var mission))
             return;
         MissionInformation.CashMissionReward = mission.RewardCash;
+        // A trial is a new battle, as a mission's Play starts one: its result counts from nothing, not on from the
+        // figures of the battle before it (a trial tried again straight from its loss showed that loss's kills).
+        MissionInformation.CountEnemiesKill = 0;
+        MissionInformation.CountHeadShot = 0;
+        MissionInformation.Accuracy = 0;
         // The starter lives on the hub, as the loadout's does; a player who has not started a battle yet has none.
         var starter = StartBattleMono.Instance;
         if (starter is null && MainGame.Instance is { } hub)
