@@ -135,11 +135,15 @@ public class StoreDroneView : BaseView
         GoBtnFind?.SetActive(!owned);
     }
 
-    // A drone the player lacks says where it is handed out: the map's Drone Offer, or its region's pack.
+    // A drone the player lacks says where it is handed out: the map's Drone Offer (its second ladder for a premium
+    // drone) or its region's pack.
     static string HowToGetKey(Tables.Drones.ConfigDroneData row) =>
-        Dialogs.Small.DialogFindGeneralResourceView.SourceOf(row.ID, row.Region).InPack
-            ? "UI_StoreDrone_HowToGetPack"
-            : "UI_StoreDrone_HowToGet";
+        Dialogs.Small.DialogFindGeneralResourceView.SourceOf(row.ID, row.Region).Source switch
+        {
+            Dialogs.Small.DroneSource.Pack => "UI_StoreDrone_HowToGetPack",
+            Dialogs.Small.DroneSource.PremiumOffer => "UI_StoreDrone_HowToGetPremium",
+            _ => "UI_StoreDrone_HowToGet",
+        };
 
     /// <summary>
     /// Leaves the chosen drone's part for the part finder, which the button's authored action opens over the

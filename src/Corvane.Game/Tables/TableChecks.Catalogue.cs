@@ -288,6 +288,17 @@ public static partial class TableChecks
         foreach (int i in lastOfLadder.Values)
             if (offers[i].GameType != GAME_TYPE.DRONE)
                 Add<ConfigDroneOfferRegion>(p, i, "GameType", "the last step of a drone ladder must be its drone");
+        // The drone store and the finder name the ladder or the pack that gives a drone: every drone needs one.
+        var given = new HashSet<string>();
+        foreach (var o in offers)
+            if (o.GameType == GAME_TYPE.DRONE)
+                given.Add(o.ResourceType);
+        foreach (var item in t.Get<RegionPacksRewardConfig>().dataArray)
+            if (item.GameType == GAME_TYPE.DRONE)
+                given.Add(item.ResourceName);
+        for (int i = 0; i < droneRows.Length; i++)
+            if (!given.Contains(droneRows[i].ID.ToString(Inv)))
+                Add<ConfigDrone>(p, i, "ID", "no drone offer ladder or region pack gives this drone");
     }
 
     // The unit words after a countdown's hours, minutes and seconds: left empty, a countdown reads as a colon clock,

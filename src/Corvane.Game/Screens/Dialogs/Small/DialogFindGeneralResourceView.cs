@@ -85,34 +85,52 @@ public class DialogFindGeneralResourceView : BaseView
     }
 
     /// <summary>
-    /// Where the drone comes from, upper-cased: the Drone Offer of the first region whose ladder ends in it, or else the
-    /// first region pack that holds it ("Resource_found_in_pack"). A drone that neither gives names its own row's
-    /// region with the offer's words. The mission field the text once read its region from is written by nothing.
+    /// Where the drone comes from, upper-cased: the Drone Offer of the first region whose ladder ends in it, with
+    /// "after its first drone" for a premium ladder (the offer shows that ladder once its normal one is climbed), or
+    /// else the first region pack that holds it ("Resource_found_in_pack"). A drone that neither gives names its own
+    /// row's region with the offer's words (the table checks hold every drone to a ladder or a pack). The mission
+    /// field the text once read its region from is written by nothing.
     /// </summary>
     public static string SourceText(int droneId, int ownRegion)
     {
-        var (region, inPack) = SourceOf(droneId, ownRegion);
+        var (region, source) = SourceOf(droneId, ownRegion);
         string campaign = string.Format(CultureInfo.InvariantCulture, Localize("UI_Campaign_1"), region);
-        string key = inPack ? "Resource_found_in_pack" : "Resource_found_go_ask";
+        string key = source switch
+        {
+            DroneSource.Pack => "Resource_found_in_pack",
+            DroneSource.PremiumOffer => "Resource_found_go_ask_premium",
+            _ => "Resource_found_go_ask",
+        };
         return string.Format(CultureInfo.InvariantCulture, Localize(key), campaign).ToUpperInvariant();
     }
 
-    /// <summary>The region that hands the drone out, and whether it comes in that region's pack, not its Drone Offer.</summary>
-    public static (int Region, bool InPack) SourceOf(int droneId, int ownRegion)
+    /// <summary>
+    /// The region that hands the drone out and how: the end of a Drone Offer ladder (normal or premium) or the
+    /// region's pack; the drone's own region and its offer when no row gives it.
+    /// </summary>
+    public static (int Region, DroneSource Source) SourceOf(int droneId, int ownRegion)
     {
         string name = droneId.ToString(CultureInfo.InvariantCulture);
         if (ConfigDroneOfferRegion.Instance?.Group_Region is { } ladders)
             foreach (int region in ladders.Keys.Order())
             foreach (var step in ladders[region])
                 if (step.GameType == GAME_TYPE.DRONE && step.ResourceType == name)
-                    return (region, false);
+                    return (region, step.IsPremium ? DroneSource.PremiumOffer : DroneSource.Offer);
         if (Tables.Shop.RegionPacksRewardConfig.Instance?.Group_Region is { } packs)
             foreach (int region in packs.Keys.Order())
             foreach (var item in packs[region])
                 if (item.GameType == GAME_TYPE.DRONE && item.ResourceName == name)
-                    return (region, true);
-        return (ownRegion, false);
+                    return (region, DroneSource.Pack);
+        return (ownRegion, DroneSource.Offer);
     }
 
     static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
+}
+
+/// <summary>Where a drone is handed out.</summary>
+public enum DroneSource
+{
+    Offer,
+    PremiumOffer,
+    Pack,
 }
