@@ -218,9 +218,6 @@ public class TopView : BaseView
 
     public void OnBtnOpenIAPStore(string option)
     {
-        if (ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Navigation) is IAPStoreView)
-            return;
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         var tab = option switch
         {
             "cash" => IAP_SHOP_TYPE.IAP_CASH,
@@ -228,6 +225,18 @@ public class TopView : BaseView
             "skip_ads" => IAP_SHOP_TYPE.IAP_SKIP_ADS,
             _ => IAP_SHOP_TYPE.IAP_UNKNOWN,
         };
+        if (ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Navigation) is IAPStoreView store)
+        {
+            // The store is not opened over itself; a counter's "+" pressed in it brings that currency's section
+            // into view, where a dead button left the section the player asked for out of sight.
+            if (tab != IAP_SHOP_TYPE.IAP_UNKNOWN)
+            {
+                SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
+                store.ShowGroup(tab);
+            }
+            return;
+        }
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         SetSessionOB(UI_SESSION_NAME.SHOW_IAP_STORE_SESSION, new IAP_STORE_SESSION(tab));
         MainGame.PostUIEvent(UI_USER_EVENTS.SHOW_IAP_STORE);
     }

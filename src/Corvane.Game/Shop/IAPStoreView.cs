@@ -322,6 +322,9 @@ public class IAPStoreView : BaseView
             );
     }
 
+    /// <summary>Brings a group's section into view and lights its tab, as the store's opening on that group does.</summary>
+    public void ShowGroup(IAP_SHOP_TYPE option) => OnClickGoto(option);
+
     void OnClickGoto(IAP_SHOP_TYPE option)
     {
         Log.Info("OnClickGoto " + option);
