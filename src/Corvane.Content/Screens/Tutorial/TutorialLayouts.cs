@@ -386,6 +386,10 @@ public static class TutorialLayouts
                 var story = StoryPlayer(w, StoryLines[0]);
                 v.ArrTutorialStoryTellerPlay = [story];
                 v.ArrGOGroup[(int)TutorialViewStyle.StoryTeller] = StoryTouch(w.Obj("GroupStoryTeller"), story);
+                // The speech boxes that talk beside a highlighted button draw on canvases of their own, which the view
+                // lifts over the highlight's shade.
+                foreach (var style in (ReadOnlySpan<TutorialViewStyle>)LiftedStyles)
+                    v.ArrGOGroup[(int)style]!.AddComponent<Canvas>().OverrideSorting = true;
                 foreach (var group in v.ArrGOGroup)
                     group?.SetActive(false);
                 v.GoTouchToContinue.SetActive(false);
@@ -401,6 +405,16 @@ public static class TutorialLayouts
                     w.Root.GetComponent<CanvasGroup>() ?? w.Root.AddComponent<CanvasGroup>();
             }
         );
+
+    // The story's group is a tap layer over the whole screen, and the guideline and the pause helper speak over a
+    // battle, where no shade stands: they keep the view's own place.
+    static readonly TutorialViewStyle[] LiftedStyles =
+    [
+        TutorialViewStyle.NPC,
+        TutorialViewStyle.NPCMiniLeft,
+        TutorialViewStyle.NPCMiniRight,
+        TutorialViewStyle.VovuzMiniLeft,
+    ];
 
     /// <summary>Where Continue and Skip stand for a small box: centred under it, at the foot of its corner.</summary>
     static RectTransform ButtonsPlace(SceneObject root, Vector2 corner, float x)
