@@ -5,7 +5,6 @@ using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Tutorial;
-using Corvane.Framework.Views;
 using Corvane.Game.Battle;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
@@ -166,7 +165,6 @@ public sealed class TutorialView : BaseView
         );
         for (int i = 0; i < ArrGOGroup.Length; i++)
             ArrGOGroup[i]?.SetActive(i == (int)panel.ViewStyle);
-        LiftOverShade(ArrGOGroup[(int)panel.ViewStyle]);
         TimeScaleHolding.TimeScaleTutorial = panel.IsPauseGame ? 0 : 1;
         panelDims =
             panel.IsShowTutorialHole
@@ -219,22 +217,6 @@ public sealed class TutorialView : BaseView
                 panel.IsShowTutorialHole && QlTutorialManager.Instance is { } owner
                     ? owner.DefaultBackOverColor
                     : Vector4.Zero;
-    }
-
-    // The shade round a highlighted button lies on the Tutorial layer, over this Topmost view: a speech box that draws
-    // on a canvas of its own stands just over that layer, so the words that name the button read lit beside it, not
-    // held back with the rest of the screen. Only the box is lifted; the view's tap layers stay under the button's copy.
-    static void LiftOverShade(SceneObject? group)
-    {
-        if (
-            group?.GetComponent<Canvas>() is not { OverrideSorting: true } box
-            || ViewManager.GetInstance()?.GetViewLayer(ViewLayerType.Tutorial) is not { } layer
-            || layer.GetViewCount() == 0
-            // The layer's own block view, at the bottom of its stack, holds the shade.
-            || layer.GetView(layer.GetViewCount() - 1)?.GetComponent<Canvas>() is not { } shade
-        )
-            return;
-        box.SortOrder = shade.SortOrder + 1;
     }
 
     // A small box's Continue and Skip stand under it, in its corner, clear of what the middle of the screen holds;
