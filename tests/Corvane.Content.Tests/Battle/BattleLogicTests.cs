@@ -216,7 +216,7 @@ public class BattleLogicTests
         // Seen: drawn at some size and not faded out.
         var seen = sizes.Where(s => s.Size > 0 && s.Alpha > 0.05f).ToList();
         Assert.True(seen.Count * frame >= 0.9);
-        Assert.All(seen, s => Assert.InRange(s.Size / rest, 0.98f, 1.2f));
+        Assert.All(seen, s => Assert.InRange(s.Size / rest, 0.98f, 1.02f));
         Assert.Equal(0, sizes[^1].Size);
         world.DestroyImmediate(logic);
     }

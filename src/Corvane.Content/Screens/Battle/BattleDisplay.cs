@@ -140,9 +140,6 @@ public static class BattleDisplay
     /// <summary>Seconds the combo view shows: a pop, a hold, then it fades away.</summary>
     const float ComboSeconds = 1.2f;
 
-    /// <summary>The combo view's size as it comes in, against its size at rest.</summary>
-    const float ComboPop = 1.12f;
-
     // The combo's icon with its amount beside it and its name under them, centred high over the crosshair: it rides
     // half a metre in front of the lens (the controller puts it there at its first combo) and shows only while its
     // clip plays. The dead come in on the ground, at and below the crosshair's line, and the damage numbers rise
@@ -217,15 +214,15 @@ public static class BattleDisplay
                 words.Color = wordsColour with { W = wordsColour.W * a };
             }
         );
-        // The notice comes in at its own size, a touch large, and fades out where it stands: a pop from a small
-        // copy and a shrink away showed, on a slow frame, as a second small notice standing in the street.
+        // The notice fades in and out at its own size where it stands: a pop from a small copy and a shrink away
+        // showed, on a slow frame, as a second small notice standing in the street.
         player.Clip = (
             new ClipBuilder("Show")
-                .Float(0, "Combo.Scale", ComboPop)
-                .Float(0.15f, "Combo.Scale", 1, Ease.Out)
+                .Float(0, "Combo.Scale", 1)
                 .Float(ComboSeconds - 0.001f, "Combo.Scale", 1)
                 .Float(ComboSeconds, "Combo.Scale", 0)
-                .Float(0, "Combo.Alpha", 1)
+                .Float(0, "Combo.Alpha", 0)
+                .Float(0.1f, "Combo.Alpha", 1, Ease.Out)
                 .Float(ComboSeconds - 0.25f, "Combo.Alpha", 1)
                 .Float(ComboSeconds, "Combo.Alpha", 0, Ease.In)
                 .Build(ComboSeconds)
