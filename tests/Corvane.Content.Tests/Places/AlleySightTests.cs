@@ -97,11 +97,8 @@ public class AlleySightTests
     /// <summary>Metres from his door over which a zombie comes out into sight.</summary>
     const float OutOfTheDoor = 6;
 
-    /// <summary>
-    /// The most metres of his way that a zombie may walk hidden: past a barrel, a bin or a crate, or the burnt car as
-    /// he comes out into the alley from the cross street.
-    /// </summary>
-    const float MostHidden = 4;
+    /// <summary>The most metres of his way that a zombie may walk hidden: past a barrel, a bin, a crate or a car's end.</summary>
+    const float MostHidden = 3;
 
     static IEnumerable<Vector3> Walk(IReadOnlyList<Vector3> corners)
     {
