@@ -144,6 +144,10 @@ public sealed class TableChecksTests
             s.Change<ConfigDrone, ConfigDroneData>(r =>
                 r.Edit(r.FindIndex(d => d.ID == 1014003), d => d with { Region = 1 })
             ),
+        ["pack that never shows"] = s =>
+            s.Change<OfferSettings, OfferSettingsData>(r =>
+                r.Edit(r.FindIndex(o => o.OfferName == "REGION_PACK_1"), o => o with { ConditionValue = "1009999" })
+            ),
         ["resource name"] = s =>
             s.Change<ShopIAPConfig, ShopIAPConfigData>(r =>
                 r.Edit(0, p => p with { GameType = GAME_TYPE.RESOURCE_TYPE, ResourceName = "5" })
@@ -184,6 +188,7 @@ public sealed class TableChecksTests
     [InlineData("offer condition", "OfferSettings", 2, "ConditionValue")]
     [InlineData("resource name", "ShopIAPConfig", 2, "ResourceName")]
     [InlineData("drone region", "ConfigDrone", 4, "Region")]
+    [InlineData("pack that never shows", "ConfigDrone", 6, "ID")]
     public void ARuleCatchesABrokenRow(string rule, string table, int row, string column)
     {
         var set = ShippedContent.Load();
