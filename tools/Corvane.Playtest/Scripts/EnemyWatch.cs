@@ -315,6 +315,12 @@ sealed class EnemyWatch : Behaviour
         deadUpturned,
         deadSunk;
 
+    // The dead as they fall, from the frame their ragdoll took the body: those whose feet stood over their head at
+    // any moment (flung heels over head).
+    readonly HashSet<RagdollSyncer> flipped = [];
+    int deadFalls,
+        deadFlipped;
+
     // The pieces cut off the dead and the living: how far each has gone from where it was first seen.
     readonly Dictionary<SceneObject, System.Numerics.Vector3> pieceStart = [];
     float pieceTravelMost;
@@ -368,6 +374,8 @@ sealed class EnemyWatch : Behaviour
                         deadLaid += laid.Remove(ragdoll) ? 1 : 0;
                         deadUpturned += upturned.Remove(ragdoll) ? 1 : 0;
                         deadSunk += sunk.Remove(ragdoll) ? 1 : 0;
+                        deadFalls++;
+                        deadFlipped += flipped.Remove(ragdoll) ? 1 : 0;
                     }
                 }
     }
@@ -404,6 +412,8 @@ sealed class EnemyWatch : Behaviour
         float feet = (left.Position.Y + right.Position.Y) / 2;
         if (!lying.TryGetValue(ragdoll, out var fall))
             lying[ragdoll] = fall = (GroundUnder(zombie, ragdoll), Time.TimeSinceStart);
+        if (feet > head.Position.Y + 0.4f)
+            flipped.Add(ragdoll);
         if (Time.TimeSinceStart - fall.Start < 1)
             return;
         laid.Add(ragdoll);
@@ -481,6 +491,9 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.dead_laid", Number(w.deadLaid + w.laid.Count));
         yield return ("enemies.dead_upturned", Number(w.deadUpturned + w.upturned.Count));
         yield return ("enemies.dead_sunk", Number(w.deadSunk + w.sunk.Count));
+        // Of the dead that fell, from their first frame: how many went heels over head on the way down.
+        yield return ("enemies.dead_falls", Number(w.deadFalls + w.lying.Count));
+        yield return ("enemies.dead_flipped", Number(w.deadFlipped + w.flipped.Count));
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));
