@@ -113,6 +113,7 @@ sealed class EnemyWatch : Behaviour
         WatchSoldiers(state.ListAllyRealLiving);
         WatchFalls(state.ListZombieLiving);
         WatchFalls(dead);
+        WatchGrenadeMark();
         foreach (var zombie in state.ListZombieLiving)
         {
             if (!zombie)
@@ -325,6 +326,29 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<SceneObject, System.Numerics.Vector3> pieceStart = [];
     float pieceTravelMost;
 
+    // Where the flight curve's marker lay as the grenade left the hand, and how far across the ground from it the
+    // grenade went off: the farthest of the battle, in centimetres (-1 before one went off).
+    System.Numerics.Vector3? markAt;
+    int goneOffSeen,
+        grenadeOffMarkMost = -1;
+
+    void WatchGrenadeMark()
+    {
+        if (HeroInGameInputRef.Instance?.GrenadeItemController is not { } thrower || !thrower)
+            return;
+        if (thrower.GrenadeThrowTrailEffect?.GoTarget is { } mark && mark.ActiveInHierarchy)
+            markAt = mark.Transform.Position;
+        if (thrower.GoneOff == goneOffSeen)
+            return;
+        goneOffSeen = thrower.GoneOff;
+        if (markAt is { } m && thrower.LastGoOffAt is { } blast)
+        {
+            float miss = System.Numerics.Vector2.Distance(new(m.X, m.Z), new(blast.X, blast.Z));
+            grenadeOffMarkMost = Math.Max(grenadeOffMarkMost, (int)MathF.Round(miss * 100));
+        }
+        markAt = null;
+    }
+
     void WatchFalls(IEnumerable<Zombie> zombies)
     {
         foreach (var zombie in zombies)
@@ -494,6 +518,7 @@ sealed class EnemyWatch : Behaviour
         // Of the dead that fell, from their first frame: how many went heels over head on the way down.
         yield return ("enemies.dead_falls", Number(w.deadFalls + w.lying.Count));
         yield return ("enemies.dead_flipped", Number(w.deadFlipped + w.flipped.Count));
+        yield return ("arsenal.grenade_off_mark_cm", Number(w.grenadeOffMarkMost));
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));
