@@ -118,6 +118,17 @@ public class BattleDisplayTests
         return (world, controller, cam);
     }
 
+    // A zombie's bar straight ahead of the hero's view, its head at the given distance.
+    static (World World, Camera Cam, NewHP Bar) BarAhead(HeadlessHost host, float distance)
+    {
+        var (world, controller, cam) = HeroView(host);
+        var owner = new SceneObject(world, "HPPos");
+        owner.Transform.Position = new Vector3(0, 1.9f, distance);
+        var bar = controller.Spawn()!;
+        bar.SetData(BarKind.ZombieNormal, owner.Transform, 100000, 100000);
+        return (world, cam, bar);
+    }
+
     /// <summary>
     /// Three seconds of fire at ten hits a second on a zombie straight ahead, seen through the hero's unzoomed
     /// 45-degree view: the damage numbers on screen seldom cover a third of one another, and seldom sit on the
@@ -140,11 +151,7 @@ public class BattleDisplayTests
         for (ulong seed = 1; seed <= 3; seed++)
         {
             using var host = new HeadlessHost(seed);
-            var (world, controller, cam) = HeroView(host);
-            var owner = new SceneObject(world, "HPPos");
-            owner.Transform.Position = new Vector3(0, 1.9f, distance);
-            var bar = controller.Spawn()!;
-            bar.SetData(BarKind.ZombieNormal, owner.Transform, 100000, 100000);
+            var (world, cam, bar) = BarAhead(host, distance);
             var crosshair = cam.WorldToScreenPoint(new Vector3(0, 1.6f, distance));
             const float CrosshairReach = 15; // pixels: the crosshair's arms at the reference height
             for (int frame = 0; frame < 240; frame++)
@@ -423,11 +430,7 @@ public class BattleDisplayTests
         for (ulong seed = 1; seed <= 3; seed++)
         {
             using var host = new HeadlessHost(seed);
-            var (world, controller, cam) = HeroView(host);
-            var owner = new SceneObject(world, "HPPos");
-            owner.Transform.Position = new Vector3(0, 1.9f, distance);
-            var bar = controller.Spawn()!;
-            bar.SetData(BarKind.ZombieNormal, owner.Transform, 100000, 100000);
+            var (world, cam, bar) = BarAhead(host, distance);
             thrownAt.Clear();
             for (int frame = 0; frame < 240; frame++)
             {
