@@ -288,6 +288,10 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                     if (layer >= 0)
                         rb.SceneObject.Layer = layer;
                 }
+                if (layer >= 0 && PhysicsWorld.Of(root.World) is { } physics)
+                    foreach (var other in ZombieAssets.RagdollPassesThrough)
+                        if (Layers.NameToLayer(other) is var o and >= 0)
+                            physics.IgnoreLayerCollision(layer, o);
                 var syncer = root.AddComponent<RagdollSyncer>();
                 syncer.root = skeleton;
             }

@@ -113,6 +113,7 @@ sealed class EnemyWatch : Behaviour
         WatchSoldiers(state.ListAllyRealLiving);
         WatchFalls(state.ListZombieLiving);
         WatchFalls(dead);
+        WatchGrenadeMark();
         foreach (var zombie in state.ListZombieLiving)
         {
             if (!zombie)
@@ -315,9 +316,38 @@ sealed class EnemyWatch : Behaviour
         deadUpturned,
         deadSunk;
 
+    // The dead as they fall, from the frame their ragdoll took the body: those whose feet stood over their head at
+    // any moment (flung heels over head).
+    readonly HashSet<RagdollSyncer> flipped = [];
+    int deadFalls,
+        deadFlipped;
+
     // The pieces cut off the dead and the living: how far each has gone from where it was first seen.
     readonly Dictionary<SceneObject, System.Numerics.Vector3> pieceStart = [];
     float pieceTravelMost;
+
+    // Where the flight curve's marker lay as the grenade left the hand, and how far across the ground from it the
+    // grenade went off: the farthest of the battle, in centimetres (-1 before one went off).
+    System.Numerics.Vector3? markAt;
+    int goneOffSeen,
+        grenadeOffMarkMost = -1;
+
+    void WatchGrenadeMark()
+    {
+        if (HeroInGameInputRef.Instance?.GrenadeItemController is not { } thrower || !thrower)
+            return;
+        if (thrower.GrenadeThrowTrailEffect?.GoTarget is { } mark && mark.ActiveInHierarchy)
+            markAt = mark.Transform.Position;
+        if (thrower.GoneOff == goneOffSeen)
+            return;
+        goneOffSeen = thrower.GoneOff;
+        if (markAt is { } m && thrower.LastGoOffAt is { } blast)
+        {
+            float miss = System.Numerics.Vector2.Distance(new(m.X, m.Z), new(blast.X, blast.Z));
+            grenadeOffMarkMost = Math.Max(grenadeOffMarkMost, (int)MathF.Round(miss * 100));
+        }
+        markAt = null;
+    }
 
     void WatchFalls(IEnumerable<Zombie> zombies)
     {
@@ -368,6 +398,8 @@ sealed class EnemyWatch : Behaviour
                         deadLaid += laid.Remove(ragdoll) ? 1 : 0;
                         deadUpturned += upturned.Remove(ragdoll) ? 1 : 0;
                         deadSunk += sunk.Remove(ragdoll) ? 1 : 0;
+                        deadFalls++;
+                        deadFlipped += flipped.Remove(ragdoll) ? 1 : 0;
                     }
                 }
     }
@@ -404,6 +436,8 @@ sealed class EnemyWatch : Behaviour
         float feet = (left.Position.Y + right.Position.Y) / 2;
         if (!lying.TryGetValue(ragdoll, out var fall))
             lying[ragdoll] = fall = (GroundUnder(zombie, ragdoll), Time.TimeSinceStart);
+        if (feet > head.Position.Y + 0.4f)
+            flipped.Add(ragdoll);
         if (Time.TimeSinceStart - fall.Start < 1)
             return;
         laid.Add(ragdoll);
@@ -481,6 +515,10 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.dead_laid", Number(w.deadLaid + w.laid.Count));
         yield return ("enemies.dead_upturned", Number(w.deadUpturned + w.upturned.Count));
         yield return ("enemies.dead_sunk", Number(w.deadSunk + w.sunk.Count));
+        // Of the dead that fell, from their first frame: how many went heels over head on the way down.
+        yield return ("enemies.dead_falls", Number(w.deadFalls + w.lying.Count));
+        yield return ("enemies.dead_flipped", Number(w.deadFlipped + w.flipped.Count));
+        yield return ("arsenal.grenade_off_mark_cm", Number(w.grenadeOffMarkMost));
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));
