@@ -97,6 +97,9 @@ public static class BattleLogic
         driver.HeroNavMeshLinkGroup = Child(world, driverObject, nameof(driver.HeroNavMeshLinkGroup));
         driver.HunterPosGroup = Child(world, driverObject, nameof(driver.HunterPosGroup));
         var limit = Child(world, markers, "ZombieDestinationLimit").AddComponent<ZombieDestinationLimit>();
+        world
+            .GetService<Engine.Navigation.NavigationWorld>()
+            ?.SetArea(ZombieDestinationLimit.NavArea, ZombieDestinationLimit.NavAreaName);
         limit.Trans01 = FenceArm(world, limit.SceneObject, "Arm01", -FenceInside).Transform;
         limit.Trans02 = FenceArm(world, limit.SceneObject, "Arm02", FenceInside).Transform;
         FenceBack(limit.SceneObject);
@@ -235,7 +238,8 @@ public static class BattleLogic
     /// One arm of the fence that keeps the dead in front of the hero: it turns about his feet to one edge of his aim,
     /// and its wall runs out from them <paramref name="inside"/> degrees (turned about the vertical) inside that edge. The walkers' ground is cut away along it, so the dead
     /// that come at him from a side walk round its end and reach him in front, where the crosshair turns onto them;
-    /// its wall on the "ZombieDestinationLimit" layer is what the sight tests look at. It is a trigger: the hero's
+    /// its wall on the "ZombieDestinationLimit" layer is what the sight tests look at. The cut is the fence's own
+    /// navigation area, which only the dead keep off: the hero, the workers and the soldiers walk through it. It is a trigger: the hero's
     /// shots, thrown grenades and falling bodies pass through it.
     /// </summary>
     static SceneObject FenceArm(World world, SceneObject limit, string name, float inside)
@@ -252,6 +256,7 @@ public static class BattleLogic
         box.Size = new Vector3(0.1f, FenceWallHeight, FenceArmLength);
         var ground = wall.AddComponent<Engine.Navigation.NavObstacle>();
         ground.Carving = true;
+        ground.CarveArea = ZombieDestinationLimit.NavArea;
         ground.Center = new Vector3(0, 0.5f, FenceArmLength / 2);
         ground.Size = new Vector3(0.1f, 2, FenceArmLength);
         return arm;
@@ -259,9 +264,9 @@ public static class BattleLogic
 
     /// <summary>
     /// The ground cut away round the hero, with the arms, as a round patch that reaches farther behind him than in front:
-    /// a zombie outside the arms gets no nearer his shoulder than about two metres, beyond a walker's reach, and the open
-    /// ground nearest his feet, for which the dead head, lies between the arms some 1.3 m ahead of him, where they stop
-    /// to strike anyway. It carries no wall, so the sight tests from the camera over his shoulder see past it.
+    /// a zombie outside the arms gets no nearer his shoulder than about 1.8 m, beyond a walker's reach, and the open
+    /// ground nearest his feet, for which the dead head, lies between the arms about a metre ahead of him, within the
+    /// reach of the dead that must come nearest to strike (a hazmat bursts its tank 1.3 m from him). It carries no wall, so the sight tests from the camera over his shoulder see past it.
     /// </summary>
     static void FenceBack(SceneObject limit)
     {
@@ -269,8 +274,9 @@ public static class BattleLogic
         var ground = back.AddComponent<Engine.Navigation.NavObstacle>();
         ground.Shape = Engine.Navigation.NavObstacleShape.Capsule;
         ground.Carving = true;
-        ground.Center = new Vector3(0, 0.5f, -0.9f);
-        ground.Radius = 1.8f;
+        ground.CarveArea = ZombieDestinationLimit.NavArea;
+        ground.Center = new Vector3(0, 0.5f, -1.1f);
+        ground.Radius = 1.7f;
         ground.Height = 2;
     }
 

@@ -285,6 +285,43 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void CarvingAnAreaBarsOnlyTheAgentsWhoseMaskLeavesItOut()
+    {
+        var scene = new NavScene();
+        var s = new NavSources();
+        s.AddWalkableQuad(Vector3.Zero, new Vector2(20, 3)); // a corridor: the only way from end to end
+        scene.Nav.Build(s);
+        var path = new NavPath();
+        Vector3 from = new(-8, 0, 0),
+            to = new(8, 0, 0);
+        const int fence = 5;
+        int barred = ~NavAreas.Mask(fence);
+
+        var block = new Corvane.Engine.Scenes.SceneObject(scene.World, "fence");
+        block.Transform.Position = new Vector3(0, 0.5f, 0);
+        var obstacle = block.AddComponent<NavObstacle>();
+        obstacle.Size = new Vector3(1, 1, 4);
+        obstacle.Carving = true;
+        obstacle.CarveArea = fence;
+        scene.Run(1);
+
+        scene.Nav.CalculatePath(from, to, barred, path);
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+        scene.Nav.CalculatePath(from, to, NavAreas.AllAreas, path);
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.True(scene.Nav.SamplePosition(Vector3.Zero, 0.1f, NavAreas.AllAreas, out var on));
+        Assert.Equal(NavAreas.Mask(fence), on.Mask);
+
+        // Moved off, the ground under it is the ground it was.
+        block.Transform.Position = new Vector3(0, 0.5f, 30);
+        scene.World.Tick(NavScene.Frame);
+        scene.Nav.CalculatePath(from, to, barred, path);
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.True(scene.Nav.SamplePosition(Vector3.Zero, 0.1f, NavAreas.AllAreas, out on));
+        Assert.Equal(NavAreas.Mask(NavAreas.Walkable), on.Mask);
+    }
+
+    [Fact]
     public void AgentRepathsRoundACarvedObstacle()
     {
         var scene = new NavScene();
