@@ -26,6 +26,16 @@ public abstract class Graphic : Behaviour
 
     public RectTransform RectTransform { get; private set; } = null!;
 
+    /// <summary>
+    /// Where the graphic came in the draw list of <see cref="UiSystem.DrawFrame"/> <see cref="DrawnInFrame"/>: a later
+    /// one draws over an earlier one. For checks of what stands over what; -1 before it is first drawn.
+    /// </summary>
+    [field: NotCopied]
+    public int DrawnAt { get; internal set; } = -1;
+
+    [field: NotCopied]
+    public int DrawnInFrame { get; internal set; } = -1;
+
     /// <summary>Tint and alpha, 0..1, straight alpha.</summary>
     public Vector4 Color
     {

@@ -64,6 +64,15 @@ public sealed class UiSystem
     /// <summary>Graphics drawn last frame, after culling; a measure for tests and the benchmark.</summary>
     public int DrawnGraphics { get; private set; }
 
+    /// <summary>Counts the draw lists filled, so that a graphic's place in the last one can be told from an older one.</summary>
+    public int DrawFrame { get; private set; }
+
+    void MarkDrawn(Graphic g)
+    {
+        g.DrawnAt = DrawnGraphics++;
+        g.DrawnInFrame = DrawFrame;
+    }
+
     public IReadOnlyList<Canvas> Canvases => canvases;
 
     internal void AddCanvas(Canvas c)
@@ -88,6 +97,7 @@ public sealed class UiSystem
         DrawList.Clear();
         hits.Clear();
         DrawnGraphics = 0;
+        DrawFrame++;
         for (int i = 0; i < sorted.Count; i++)
             DrawCanvas(sorted[i]);
     }
@@ -264,7 +274,7 @@ public sealed class UiSystem
             if (tint.W > 0)
             {
                 Emit(g.GetMesh(scale), map, tint, hasClip ? clip : default, g.Material);
-                DrawnGraphics++;
+                MarkDrawn(g);
                 if (overlay && !hasClip && !DrawList.CoversScreen && IsOpaqueCover(g, map, r, tint.W))
                     DrawList.CoversScreen = true;
             }
@@ -396,7 +406,7 @@ public sealed class UiSystem
         if (tint.W > 0)
         {
             Emit(g.GetMesh(scale), map, tint, strip, g.Material);
-            DrawnGraphics++;
+            MarkDrawn(g);
         }
         if (g.RaycastTarget && blocks)
             hits.Add(

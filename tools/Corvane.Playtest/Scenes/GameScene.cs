@@ -232,6 +232,11 @@ sealed class GameScene : PlaytestScene
                 ? "true"
                 : "false"
         );
+        // Whether the lesson view's own words draw under the shade round the button it shows, and whether the arrow
+        // that points the button out draws over those words; empty while either is not drawn.
+        var (wordsShaded, arrowOverWords) = LessonDrawOrder(lesson);
+        yield return ("tutorial.words_shaded", wordsShaded);
+        yield return ("tutorial.arrow_over_words", arrowOverWords);
         // Every message box that a lesson shows lies wholly on the screen (none shown reads as true).
         yield return ("tutorial.message_inside", MessagesInside() ? "true" : "false");
         yield return (
@@ -375,6 +380,40 @@ sealed class GameScene : PlaytestScene
         )
             return "";
         return Number((int)MathF.Round(System.Numerics.Vector2.Distance(at, home)));
+    }
+
+    // Read from the last frame's drawing: what draws later stands over what drew before.
+    static (string WordsShaded, string ArrowOverWords) LessonDrawOrder(Game.Tutorial.TutorialView? lesson)
+    {
+        Engine.Scenes.SceneObject? words = null;
+        if (lesson is not null)
+            foreach (var group in lesson.ArrGOGroup)
+                if (group is { ActiveInHierarchy: true })
+                    words = group;
+        if (words is null || World.Current.GetService<Engine.UI.UiSystem>() is not { } ui)
+            return ("", "");
+        int box = -1;
+        foreach (var g in words.GetComponentsInChildren<Engine.UI.Graphic>())
+            if (g.DrawnInFrame == ui.DrawFrame)
+                box = box < 0 ? g.DrawnAt : Math.Min(box, g.DrawnAt);
+        if (box < 0)
+            return ("", "");
+        string shaded = "";
+        var hole = Framework.Tutorial.DefaultTutorialFactory.Hole;
+        if (
+            hole is { SceneObject.ActiveInHierarchy: true, TargetActive: true, backgroundImage: { } dim }
+            && dim.DrawnInFrame == ui.DrawFrame
+        )
+            shaded = dim.DrawnAt > box ? "true" : "false";
+        string arrowOver = "";
+        foreach (var dialog in World.Current.FindObjectsOfType<Framework.Tutorial.TutorialDialog>())
+            if (
+                dialog.ShownArrow is { ActiveInHierarchy: true } arrow
+                && arrow.GetComponent<Engine.UI.Graphic>() is { } a
+                && a.DrawnInFrame == ui.DrawFrame
+            )
+                arrowOver = a.DrawnAt > box ? "true" : "false";
+        return (shaded, arrowOver);
     }
 
     static string ArrowGap(Framework.Tutorial.ITutorial? step)

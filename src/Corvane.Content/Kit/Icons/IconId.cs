@@ -67,4 +67,7 @@ public enum IconId
 
     // The platform's games service of the base: its achievements and leaderboards.
     Gamepad,
+
+    // The map's pointer to the next thing to play: a hand with its finger out, pointing left.
+    Point,
 }

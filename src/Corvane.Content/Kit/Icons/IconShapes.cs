@@ -147,6 +147,20 @@ internal static class IconShapes
                 c.DrawPath(Open((10.5f, 4.5f), (18, 12), (10.5f, 19.5f)), StrokePaint(3.4f));
                 c.DrawLine(4, 12, 17, 12, StrokePaint(3.4f));
                 break;
+            case IconId.Point:
+                // The fingertip lies on the middle line, where a pointer's tip is set against its target.
+                c.DrawRoundRect(1, 10.2f, 12, 3.6f, 1.8f, 1.8f, Solid); // the finger
+                c.DrawRoundRect(11.5f, 9.2f, 8.5f, 12.8f, 3, 3, Solid); // the back of the hand
+                c.DrawRoundRect(8.5f, 13.4f, 6.5f, 3.2f, 1.6f, 1.6f, Solid); // three fingers curled in
+                c.DrawRoundRect(9, 16.3f, 6, 3, 1.5f, 1.5f, Solid);
+                c.DrawRoundRect(9.5f, 19, 5.5f, 2.8f, 1.4f, 1.4f, Solid);
+                c.DrawRoundRect(11, 7, 7, 3.6f, 1.7f, 1.7f, Solid); // the thumb
+                c.DrawRoundRect(20.3f, 10, 3, 12, 0.8f, 0.8f, Solid); // the cuff
+                c.DrawLine(8.5f, 13.6f, 13, 13.6f, CutStroke(0.7f));
+                c.DrawLine(8.8f, 16.4f, 13.5f, 16.4f, CutStroke(0.7f));
+                c.DrawLine(9.2f, 19.1f, 13.5f, 19.1f, CutStroke(0.7f));
+                c.DrawLine(12, 10.6f, 16, 10.6f, CutStroke(0.7f));
+                break;
             case IconId.Gamepad:
                 // A game controller: a body with two grips, the cross pad on the left and two buttons on the right.
                 c.DrawRoundRect(3, 6.5f, 18, 10, 5, 5, Solid);

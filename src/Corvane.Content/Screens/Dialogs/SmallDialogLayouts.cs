@@ -150,9 +150,10 @@ static class SmallDialogLayouts
             }
         );
 
-    // The arrow art points right (at a target to its right); each arrow is turned to point from its side.
+    // The art points left; each pointer is turned to point from its side. The map's pointer to what to play next is a
+    // light hand, not the lessons' orange arrow: it stands when no lesson runs, and read as one left behind.
     static UiNode Arrow(string name, float degrees) =>
-        Icon(IconId.Back, 64, Theme.Accent)
+        Icon(IconId.Point, 64, Theme.Text)
             .Named(name)
             .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
 

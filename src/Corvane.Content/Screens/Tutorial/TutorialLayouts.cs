@@ -8,6 +8,7 @@ using Corvane.Engine.UI;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.Indicator;
 using Corvane.Framework.Tweens;
+using Corvane.Game.Shell.Widgets.SceneUtils;
 using Corvane.Game.Tutorial;
 using Corvane.Game.Tutorial.Story;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -193,6 +194,7 @@ public static class TutorialLayouts
                 UiModule.Install(root.World);
                 Theme.Install();
                 RectTransform.Of(root).Stretch();
+                Lift(root, PointersOverWords);
                 var dialog = root.AddComponent<TutorialDialog>();
                 dialog.RDialog = Box(root, "RDialog", new Vector2(0, 0));
                 dialog.LDialog = Box(root, "LDialog", new Vector2(1, 0));
@@ -386,6 +388,11 @@ public static class TutorialLayouts
                 var story = StoryPlayer(w, StoryLines[0]);
                 v.ArrTutorialStoryTellerPlay = [story];
                 v.ArrGOGroup[(int)TutorialViewStyle.StoryTeller] = StoryTouch(w.Obj("GroupStoryTeller"), story);
+                // The speech boxes that talk beside a highlighted button draw over the interface, and so over the
+                // shade round that button, which the Tutorial layer draws above this Topmost view: dimmed with the
+                // screen, the words that name the button read as held back with the rest.
+                foreach (var style in (ReadOnlySpan<TutorialViewStyle>)LiftedStyles)
+                    Lift(v.ArrGOGroup[(int)style]!, WordsOverShade);
                 foreach (var group in v.ArrGOGroup)
                     group?.SetActive(false);
                 v.GoTouchToContinue.SetActive(false);
@@ -401,6 +408,28 @@ public static class TutorialLayouts
                     w.Root.GetComponent<CanvasGroup>() ?? w.Root.AddComponent<CanvasGroup>();
             }
         );
+
+    // Sorting orders above the interface's own: the lesson's words over the shade, the message boxes and arrows that
+    // point at the button over the words (reward flights draw higher still).
+    const int WordsOverShade = 1,
+        PointersOverWords = 2;
+
+    /// <summary>The object and its children leave their canvas's drawing and draw this far above its root canvas.</summary>
+    static void Lift(SceneObject o, int above)
+    {
+        o.AddComponent<Canvas>().OverrideSorting = true;
+        o.AddComponent<CanvasSortOrderAdder>().addSortOrder = above;
+    }
+
+    // The story's group is a tap layer over the whole screen, and the guideline and the pause helper speak over a
+    // battle, where no shade stands: they keep the view's own place.
+    static readonly TutorialViewStyle[] LiftedStyles =
+    [
+        TutorialViewStyle.NPC,
+        TutorialViewStyle.NPCMiniLeft,
+        TutorialViewStyle.NPCMiniRight,
+        TutorialViewStyle.VovuzMiniLeft,
+    ];
 
     /// <summary>Where Continue and Skip stand for a small box: centred under it, at the foot of its corner.</summary>
     static RectTransform ButtonsPlace(SceneObject root, Vector2 corner, float x)
