@@ -219,22 +219,28 @@ public class NavAgentTests
         Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(8.5f, 2, 0)) < 0.05f);
     }
 
-    [Fact]
-    public void CarvingObstacleBlocksTheWayAndReopensIt()
+    /// <summary>A corridor, the only way from end to end, and a carving crate across its middle (not yet still).</summary>
+    static (NavScene Scene, Corvane.Engine.Scenes.SceneObject Block, NavObstacle Obstacle) CorridorWithCrate()
     {
         var scene = new NavScene();
         var s = new NavSources();
-        s.AddWalkableQuad(Vector3.Zero, new Vector2(20, 3)); // a corridor: the only way from end to end
+        s.AddWalkableQuad(Vector3.Zero, new Vector2(20, 3));
         scene.Nav.Build(s);
-        var path = new NavPath();
-        Vector3 from = new(-8, 0, 0),
-            to = new(8, 0, 0);
-
         var block = new Corvane.Engine.Scenes.SceneObject(scene.World, "crate");
         block.Transform.Position = new Vector3(0, 0.5f, 0);
         var obstacle = block.AddComponent<NavObstacle>();
         obstacle.Size = new Vector3(1, 1, 4);
         obstacle.Carving = true;
+        return (scene, block, obstacle);
+    }
+
+    [Fact]
+    public void CarvingObstacleBlocksTheWayAndReopensIt()
+    {
+        var (scene, block, obstacle) = CorridorWithCrate();
+        var path = new NavPath();
+        Vector3 from = new(-8, 0, 0),
+            to = new(8, 0, 0);
 
         scene.Run(0.25f); // not yet still long enough
         scene.Nav.CalculatePath(from, to, NavAreas.AllAreas, path);
@@ -287,21 +293,12 @@ public class NavAgentTests
     [Fact]
     public void CarvingAnAreaBarsOnlyTheAgentsWhoseMaskLeavesItOut()
     {
-        var scene = new NavScene();
-        var s = new NavSources();
-        s.AddWalkableQuad(Vector3.Zero, new Vector2(20, 3)); // a corridor: the only way from end to end
-        scene.Nav.Build(s);
+        var (scene, block, obstacle) = CorridorWithCrate();
         var path = new NavPath();
         Vector3 from = new(-8, 0, 0),
             to = new(8, 0, 0);
         const int fence = 5;
         int barred = ~NavAreas.Mask(fence);
-
-        var block = new Corvane.Engine.Scenes.SceneObject(scene.World, "fence");
-        block.Transform.Position = new Vector3(0, 0.5f, 0);
-        var obstacle = block.AddComponent<NavObstacle>();
-        obstacle.Size = new Vector3(1, 1, 4);
-        obstacle.Carving = true;
         obstacle.CarveArea = fence;
         scene.Run(1);
 
