@@ -43,6 +43,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         agent.Acceleration = info.Runner ? 12 : 4;
         agent.AngularSpeed = info.Runner ? 360 : 200;
         agent.AvoidancePriority = 50;
+        agent.AreaMask = Game.Battle.ZombieDestinationLimit.ZombieAreaMask; // the dead keep off the hero's fence
         agent.AutoTraverseLinks = false; // the leap and climb states carry the body over links
         agent.Enabled = false;
         var jump = root.AddComponent<JumpMono>();

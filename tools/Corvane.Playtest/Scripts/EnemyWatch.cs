@@ -80,6 +80,16 @@ sealed class EnemyWatch : Behaviour
     // Crawlers on which the chain's strike flared at the pelvis, where a crawler's body lies.
     readonly HashSet<ZombieCrawler> chainedCrawlersAtPelvis = [];
 
+    // The widest the dead who reached the standing hero stood off the way his place faces (the middle of his fence),
+    // in degrees to his left and to his right, in the current battle.
+    GameStateGraphScript? flankOf;
+    float flankLeftMost,
+        flankRightMost,
+        flankNearest = float.MaxValue;
+
+    /// <summary>Metres from the hero within which a zombie has reached him: its strike's reach and a body's width.</summary>
+    const float FlankReach = 2;
+
     public static void Install(World world)
     {
         var o = new SceneObject(world, "EnemyWatch");
@@ -176,6 +186,7 @@ sealed class EnemyWatch : Behaviour
         }
         WatchHiddenCrawlers(state);
         WatchChainedCrawlers();
+        WatchFlanks(battle, state);
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
             chiefPhases.Add(chief.curWeakpointState);
@@ -499,11 +510,56 @@ sealed class EnemyWatch : Behaviour
         current is { } w && w ? w.raidBossEntered.GetValueOrDefault(state) : 0;
 
     /// <summary>The counts, or nothing before a battle was watched.</summary>
+    /// <summary>
+    /// How far round the hero the dead stand that have come up to him while he holds a place: the bearing of each within
+    /// <see cref="FlankReach"/> off the way the place faces, to his left (positive) and right.
+    /// </summary>
+    void WatchFlanks(GameStateGraphScript battle, GameStateComponent state)
+    {
+        if (battle != flankOf)
+        {
+            flankOf = battle;
+            flankLeftMost = flankRightMost = 0;
+            flankNearest = float.MaxValue;
+        }
+        var hero = state.HeroLiving;
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        if (hero is null || !hero || view is null || !view || hero.Agent is not { } agent || !agent)
+            return;
+        if (agent.Velocity.LengthSquared() > 0.01f)
+            return; // walking to his next place, with no fence up
+        var facing = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, view.GetToQua());
+        float facingYaw = MathF.Atan2(facing.X, facing.Z);
+        var at = hero.Transform.Position;
+        foreach (var zombie in state.ListZombieLiving)
+        {
+            if (!zombie || zombie.IsDead())
+                continue;
+            var d = zombie.Transform.Position - at;
+            float across = d.X * d.X + d.Z * d.Z;
+            if (across > FlankReach * FlankReach)
+                continue;
+            flankNearest = MathF.Min(flankNearest, MathF.Sqrt(across));
+            float left = (facingYaw - MathF.Atan2(d.X, d.Z)) * 180 / MathF.PI;
+            left = ((left % 360) + 540) % 360 - 180;
+            flankLeftMost = MathF.Max(flankLeftMost, left);
+            flankRightMost = MathF.Max(flankRightMost, -left);
+        }
+    }
+
     public static IEnumerable<(string Key, string Value)> Values()
     {
         if (current is not { } w || !w)
             yield break;
         yield return ("enemies.falls", Number(w.entered.GetValueOrDefault("Fall")));
+        // The widest a zombie that came up to the standing hero stood off his place's facing, to his left and right.
+        yield return ("enemies.flank_left_most", Number((int)MathF.Round(w.flankLeftMost)));
+        yield return ("enemies.flank_right_most", Number((int)MathF.Round(w.flankRightMost)));
+        // The nearest such a zombie came to his feet, in centimetres (0 when none came up to him).
+        yield return (
+            "enemies.flank_nearest_cm",
+            Number(w.flankNearest == float.MaxValue ? 0 : (int)MathF.Round(w.flankNearest * 100))
+        );
         // The highest the hips of a killed zombie's ragdoll rose above where its fall began, in centimetres.
         yield return ("enemies.dead_rise_cm", Number((int)MathF.Round(w.deadRiseMost * 100)));
         // The farthest the hips of a killed zombie's ragdoll went across the ground from where its fall began, and the
