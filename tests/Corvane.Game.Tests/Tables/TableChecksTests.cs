@@ -71,10 +71,7 @@ public sealed class TableChecksTests
                 r.Edit(r.FindIndex(m => m.MissionID == 1002002 && m.Wave == 2), m => m with { RotationLimitH = 100 })
             );
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
-                r.Edit(
-                    r.FindIndex(z => z.MissionID == 1002002 && z.Wave == 2 && z.DoorIndex == 3),
-                    z => z with { DoorIndex = 4 }
-                )
+                r.Edit(r.FindIndex(z => z.MissionID == 1002002 && z.Wave == 2), z => z with { DoorIndex = 4 })
             );
         },
         ["marker extent"] = s =>
@@ -171,7 +168,7 @@ public sealed class TableChecksTests
     [InlineData("built-in bundle", "ConfigBundles", 2, "Groups")]
     [InlineData("region music name", "ConfigBundles", 5, "BundleName")]
     [InlineData("marker number", "ConfigMissionSpawnZombie", 2, "DoorIndex")]
-    [InlineData("door in aim", "ConfigMissionSpawnZombie", 23, "DoorIndex")]
+    [InlineData("door in aim", "ConfigMissionSpawnZombie", 21, "DoorIndex")]
     [InlineData("marker extent", "ConfigMissionPosInMap", 4, "ExtentData")]
     [InlineData("cover neighbour", "ConfigMissionCVFMode", 2, "RightR")]
     [InlineData("cover move", "ConfigMissionCVFMode", 2, "IdCVFPos")]
