@@ -164,17 +164,22 @@ public class BattleLogicTests
         Assert.Null(GunEffectSystem.Instance); // the next battle's takes over
     }
 
-    [Fact]
-    public void AKillComboShowsItsIconAndAmountInFrontOfTheLens()
+    static (World World, SceneObject Logic, Game.Battle.ComboController Combo) ComboLogic(HeadlessHost host)
     {
-        using var host = new HeadlessHost(1);
         var world = host.Start();
         GameLayers.Register();
         EffectAssets.Register();
         PropAssets.Register();
         BattleLogic.Register();
         var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
-        var combo = logic.GetComponent<Game.Battle.ComboController>()!;
+        return (world, logic, logic.GetComponent<Game.Battle.ComboController>()!);
+    }
+
+    [Fact]
+    public void AKillComboShowsItsIconAndAmountInFrontOfTheLens()
+    {
+        using var host = new HeadlessHost(1);
+        var (world, logic, combo) = ComboLogic(host);
         Assert.Equal(3, combo.ListSpriteIcon.Length);
         Assert.All(combo.ListSpriteIcon, Assert.NotNull);
 
@@ -196,13 +201,7 @@ public class BattleLogicTests
     public void AKillComboShowsAtItsOwnSizeInEveryFrameAndThenGoes(double frame)
     {
         using var host = new HeadlessHost(1, stepSeconds: frame);
-        var world = host.Start();
-        GameLayers.Register();
-        EffectAssets.Register();
-        PropAssets.Register();
-        BattleLogic.Register();
-        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
-        var combo = logic.GetComponent<Game.Battle.ComboController>()!;
+        var (world, logic, combo) = ComboLogic(host);
         var view = combo.AnimationRef!.Transform;
         combo.PlayView(Game.Tables.Common.ComboType.Multikill, 10);
         var sizes = new List<(float Size, float Alpha)>();
