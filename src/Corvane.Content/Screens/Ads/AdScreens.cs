@@ -83,6 +83,8 @@ public static class AdScreens
                                 Words("UI_AdClip_Tag", TextStyle.Heading).Width(60),
                                 Slot("TxtCaption", "", TextStyle.Heading).Fill(),
                                 Slot("TxtCountdown", "", TextStyle.Dim).Width(200),
+                                // Esc closes the clip as the X does, and says so as every dialog's X does.
+                                new KeyCapNode("Esc") { Name = "CloseKey" },
                                 IconButton(IconId.Close).Named("BtnCloseAd").Sized(56, 56)
                             )
                             .Height(56),
