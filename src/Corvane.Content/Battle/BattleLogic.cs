@@ -97,8 +97,12 @@ public static class BattleLogic
         driver.HeroNavMeshLinkGroup = Child(world, driverObject, nameof(driver.HeroNavMeshLinkGroup));
         driver.HunterPosGroup = Child(world, driverObject, nameof(driver.HunterPosGroup));
         var limit = Child(world, markers, "ZombieDestinationLimit").AddComponent<ZombieDestinationLimit>();
-        limit.Trans01 = Child(world, limit.SceneObject, "Arm01").Transform;
-        limit.Trans02 = Child(world, limit.SceneObject, "Arm02").Transform;
+        world
+            .GetService<Engine.Navigation.NavigationWorld>()
+            ?.SetArea(ZombieDestinationLimit.NavArea, ZombieDestinationLimit.NavAreaName);
+        limit.Trans01 = FenceArm(world, limit.SceneObject, "Arm01", -FenceInside).Transform;
+        limit.Trans02 = FenceArm(world, limit.SceneObject, "Arm02", FenceInside).Transform;
+        FenceBack(limit.SceneObject);
         limit.Hide();
         data.ZombieDestinationLimitRef = limit;
 
@@ -210,6 +214,70 @@ public static class BattleLogic
             Additive = false,
         }.AddTo(Child(blast.World, blast, "Smoke"));
         return flash;
+    }
+
+    /// <summary>
+    /// Degrees each wall of the zombies' fence stands inside the edge of the hero's aim that its arm turns to. The
+    /// camera rides over his right shoulder and turns about him, so the crosshair comes onto a zombie close at his side
+    /// only with a turn well past the zombie's own bearing: with the walls inside the aim's edges, a zombie pressed to
+    /// either wall near him is still within the turn.
+    /// </summary>
+    const float FenceInside = 30;
+
+    /// <summary>Metres an arm of the zombies' fence runs out from the hero's feet.</summary>
+    const float FenceArmLength = 2;
+
+    /// <summary>
+    /// Metres up to which an arm's wall stands for the sight tests: below the line from the shoulder camera to the head
+    /// of a zombie standing anywhere in front of the hero, so the auto-fire and the allies still see the dead at the
+    /// fence, while one crawling in behind an arm is out of their sight.
+    /// </summary>
+    const float FenceWallHeight = 1.2f;
+
+    /// <summary>
+    /// One arm of the fence that keeps the dead in front of the hero: it turns about his feet to one edge of his aim,
+    /// and its wall runs out from them <paramref name="inside"/> degrees (turned about the vertical) inside that edge. The walkers' ground is cut away along it, so the dead
+    /// that come at him from a side walk round its end and reach him in front, where the crosshair turns onto them;
+    /// its wall on the "ZombieDestinationLimit" layer is what the sight tests look at. The cut is the fence's own
+    /// navigation area, which only the dead keep off: the hero, the workers and the soldiers walk through it. It is a trigger: the hero's
+    /// shots, thrown grenades and falling bodies pass through it.
+    /// </summary>
+    static SceneObject FenceArm(World world, SceneObject limit, string name, float inside)
+    {
+        var arm = Child(world, limit, name);
+        var wall = Child(world, arm, "Wall");
+        wall.Transform.LocalEulerAngles = new Vector3(0, inside, 0);
+        int layer = Layers.NameToLayer("ZombieDestinationLimit");
+        if (layer >= 0)
+            wall.Layer = layer;
+        var box = wall.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0, FenceWallHeight / 2, FenceArmLength / 2);
+        box.Size = new Vector3(0.1f, FenceWallHeight, FenceArmLength);
+        var ground = wall.AddComponent<Engine.Navigation.NavObstacle>();
+        ground.Carving = true;
+        ground.CarveArea = ZombieDestinationLimit.NavArea;
+        ground.Center = new Vector3(0, 0.5f, FenceArmLength / 2);
+        ground.Size = new Vector3(0.1f, 2, FenceArmLength);
+        return arm;
+    }
+
+    /// <summary>
+    /// The ground cut away round the hero, with the arms, as a round patch that reaches farther behind him than in front:
+    /// a zombie outside the arms gets no nearer his shoulder than about 1.8 m, beyond a walker's reach, and the open
+    /// ground nearest his feet, for which the dead head, lies between the arms about a metre ahead of him, within the
+    /// reach of the dead that must come nearest to strike (a hazmat bursts its tank 1.3 m from him). It carries no wall, so the sight tests from the camera over his shoulder see past it.
+    /// </summary>
+    static void FenceBack(SceneObject limit)
+    {
+        var back = Child(limit.World, limit, "Back");
+        var ground = back.AddComponent<Engine.Navigation.NavObstacle>();
+        ground.Shape = Engine.Navigation.NavObstacleShape.Capsule;
+        ground.Carving = true;
+        ground.CarveArea = ZombieDestinationLimit.NavArea;
+        ground.Center = new Vector3(0, 0.5f, -1.1f);
+        ground.Radius = 1.7f;
+        ground.Height = 2;
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)

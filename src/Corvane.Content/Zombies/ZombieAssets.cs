@@ -17,6 +17,25 @@ public static class ZombieAssets
     /// <summary>The physics layer of ragdoll skeletons; they do not collide with the living zombies' hit shapes.</summary>
     public const string RagdollLayer = "Ragdoll";
 
+    /// <summary>
+    /// What a dead body falls through: the living (their hit shapes follow their clips, and a walker stepping into a
+    /// body lying in his way kicked it metres through the air, turning over), the hero, soldiers and their kit, and the
+    /// touch zones and displays. It lies on the street, the walls and the props, and on the other dead.
+    /// </summary>
+    public static readonly IReadOnlyList<string> RagdollPassesThrough =
+    [
+        "Hero",
+        "Zombie",
+        "ZombieEquipment",
+        "Enemy",
+        "NPC",
+        "Weapon",
+        "ZombieDestinationLimit",
+        "Effect",
+        "WorldDisplay",
+        "Interaction",
+    ];
+
     public static readonly IReadOnlyList<ZombieKindInfo> Kinds =
     [
         new(ZombieType.WalkerMale, "zombie_walkermale", Cast.Walker, Runner: false, Gait.Shamble.Speed, 0.12f),

@@ -43,6 +43,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         agent.Acceleration = info.Runner ? 12 : 4;
         agent.AngularSpeed = info.Runner ? 360 : 200;
         agent.AvoidancePriority = 50;
+        agent.AreaMask = Game.Battle.ZombieDestinationLimit.ZombieAreaMask; // the dead keep off the hero's fence
         agent.AutoTraverseLinks = false; // the leap and climb states carry the body over links
         agent.Enabled = false;
         var jump = root.AddComponent<JumpMono>();
@@ -288,6 +289,10 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                     if (layer >= 0)
                         rb.SceneObject.Layer = layer;
                 }
+                if (layer >= 0 && PhysicsWorld.Of(root.World) is { } physics)
+                    foreach (var other in ZombieAssets.RagdollPassesThrough)
+                        if (Layers.NameToLayer(other) is var o and >= 0)
+                            physics.IgnoreLayerCollision(layer, o);
                 var syncer = root.AddComponent<RagdollSyncer>();
                 syncer.root = skeleton;
             }

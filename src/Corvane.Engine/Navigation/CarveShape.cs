@@ -13,6 +13,7 @@ internal struct CarveShape
     public float MinY;
     public float MaxY;
     public float BoundRadius; // horizontal reach from the centre
+    public int Area; // -1: the ground is cut away; else the area laid over it
 
     /// <summary>Whether an agent of the given size standing at (x, y, z) would overlap the shape.</summary>
     public readonly bool Blocks(float x, float y, float z, float agentRadius, float agentHeight)

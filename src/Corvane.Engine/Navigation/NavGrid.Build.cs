@@ -436,6 +436,7 @@ internal sealed partial class NavGrid
         for (int c = 0; c < CellCount; c++)
             BaseWalk[c] = dist[c] >= threshold;
         Walk = (bool[])BaseWalk.Clone();
+        BaseArea = (byte[])Area.Clone();
     }
 
     void Relax(int c, int dx, int dz, int dxOther, int[] dist)

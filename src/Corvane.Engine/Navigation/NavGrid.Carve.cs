@@ -3,8 +3,9 @@ namespace Corvane.Engine.Navigation;
 internal sealed partial class NavGrid
 {
     /// <summary>
-    /// Recomputes walkability in the columns within <paramref name="reach"/> metres of (x, z): the static mesh minus
-    /// every carving shape, each grown by this kind's radius. Only those columns change.
+    /// Recomputes walkability and areas in the columns within <paramref name="reach"/> metres of (x, z): the static mesh
+    /// minus every carving shape that cuts the ground away, with the area of every shape that lays one over it, each
+    /// grown by this kind's radius. Only those columns change.
     /// </summary>
     public void Recarve(float x, float z, float reach, List<CarveShape> shapes)
     {
@@ -24,9 +25,18 @@ internal sealed partial class NavGrid
             for (int c = ColStart[col]; c < ColStart[col + 1]; c++)
             {
                 bool walk = BaseWalk[c];
+                int area = BaseArea[c];
                 for (int s = 0; walk && s < shapes.Count; s++)
-                    walk = !shapes[s].Blocks(px, Y[c], pz, Kind.Radius, Kind.Height);
+                {
+                    if (!shapes[s].Blocks(px, Y[c], pz, Kind.Radius, Kind.Height))
+                        continue;
+                    if (shapes[s].Area < 0)
+                        walk = false;
+                    else
+                        area = shapes[s].Area;
+                }
                 Walk[c] = walk;
+                Area[c] = (byte)area;
             }
         }
         Version++;

@@ -34,7 +34,8 @@ internal sealed partial class NavGrid
     public float[] Y = []; // surface height at the cell centre
     public float[] SlopeX = []; // dy/dx of the surface
     public float[] SlopeZ = [];
-    public byte[] Area = [];
+    public byte[] Area = []; // after carving
+    public byte[] BaseArea = []; // after the static build
     public int[] Col = [];
     public int[] Nb = []; // four per cell, -1 where there is none
     public bool[] BaseWalk = []; // after the static build

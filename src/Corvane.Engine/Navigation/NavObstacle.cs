@@ -35,6 +35,12 @@ public sealed class NavObstacle : Behaviour
 
     public bool Carving { get; set; }
 
+    /// <summary>
+    /// What carving does to the ground under the obstacle: -1 cuts it away for every agent; an area number (0 to 31)
+    /// lays that area over it instead, so that only the agents whose area mask leaves the area out keep off it.
+    /// </summary>
+    public int CarveArea { get; set; } = -1;
+
     /// <summary>Metres the obstacle may drift before it counts as moved.</summary>
     public float CarvingMoveThreshold { get; set; } = 0.1f;
 
@@ -55,6 +61,7 @@ public sealed class NavObstacle : Behaviour
             Shape = Shape,
             Center = centre,
             InverseRotation = Quaternion.Inverse(rot),
+            Area = CarveArea is >= 0 and < NavAreas.MaxAreas ? CarveArea : -1,
         };
         if (Shape == NavObstacleShape.Capsule)
         {

@@ -9,6 +9,18 @@ namespace Corvane.Game.Battle;
 /// </summary>
 public sealed class ZombieDestinationLimit : Behaviour
 {
+    /// <summary>
+    /// The navigation area that the fence lays over the ground it stands on: zombies' agents leave it out of their
+    /// masks and keep off it, while the hero, the workers and the soldiers walk it as any other ground.
+    /// </summary>
+    public const int NavArea = 3;
+
+    /// <summary>The name of <see cref="NavArea"/>.</summary>
+    public const string NavAreaName = "ZombieDestinationLimit";
+
+    /// <summary>The area mask of a zombie's agent: every area but the fence's.</summary>
+    public const int ZombieAreaMask = ~(1 << NavArea);
+
     /// <summary>A horizontal limit from which there is no fence.</summary>
     const float NoLimit = 360;
 

@@ -62,6 +62,9 @@ public sealed class SyncDataController : Behaviour
 
     public float timeWait = 20f;
 
+    // Whether the save belonged to the signed-in account at the last frame.
+    bool wasLinked;
+
     public bool IsCheatSv;
     public bool IsCheatAlreadyData;
 
@@ -119,6 +122,7 @@ public sealed class SyncDataController : Behaviour
 
     protected override void Update()
     {
+        CompleteLinkQuestOnceLinked();
         if (syncState == SYNC_STATE.UPLOADDONE)
             syncState = SYNC_STATE.NONE;
         else if (syncState == SYNC_STATE.DOWNLOADDONE)
@@ -136,6 +140,26 @@ public sealed class SyncDataController : Behaviour
             timeWait = -1;
             if (!IsDataSync())
                 CheckDataSync();
+        }
+    }
+
+    /// <summary>
+    /// The account-link quest asks for what the settings' sign-in also does: once the save belongs to the signed-in
+    /// account, by whichever button or by the silent sign-in at start, the quest is done and its reward waits on the
+    /// milestones list, rather than offering a sign-in that has already happened.
+    /// </summary>
+    void CompleteLinkQuestOnceLinked()
+    {
+        bool isLinked = IsDataSync();
+        if (isLinked == wasLinked)
+            return;
+        wasLinked = isLinked;
+        if (!isLinked || UserData.QUEST.Value?.PROGRESSION is not { } lists)
+            return;
+        if (lists.InProgressQuestList.Contains(AccountLinkQuest) || lists.NewQuestList.Contains(AccountLinkQuest))
+        {
+            QuestUserDataUtility.CompleteProgressionQuest(AccountLinkQuest);
+            MainGame.SaveAllWrap(false);
         }
     }
 

@@ -109,7 +109,29 @@ public sealed class ProgressionQuestController : Behaviour
         awaitingSignIn = false;
         // The wait the button put up ends with its answer, not at its time-out.
         MainGame.SetActiveWaitingScreen(false, 15);
+        Pri_RefreshKeepingPlace(QuestController.SignInQuest);
+    }
+
+    /// <summary>
+    /// Redraws the list after the quest <paramref name="questId"/> became collectable under the player's pointer. The
+    /// list puts collectable rows first, so the row would leave its place and the row below would slide under the
+    /// pointer; while the pointer is over the list the row keeps its place, now offering its reward.
+    /// </summary>
+    void Pri_RefreshKeepingPlace(int questId)
+    {
+        // Its place among the list's rows: the old rows are still the parent's children until the frame ends.
+        int place = questInfoList.FindIndex(info => IdOf(info.progressionQuestMono.SceneObject) == questId);
+        bool now = redraw.AfterClaim(SceneObject);
         Pub_Refresh();
+        int moved = questInfoList.FindIndex(info => IdOf(info.progressionQuestMono.SceneObject) == questId);
+        if (now || place < 0 || moved < 0 || place >= questInfoList.Count || moved == place)
+            return;
+        var row = questInfoList[moved];
+        int sibling = questInfoList[place].progressionQuestMono.SceneObject.Transform.GetSiblingIndex();
+        row.progressionQuestMono.SceneObject.Transform.SetSiblingIndex(sibling);
+        questInfoList.RemoveAt(moved);
+        questInfoList.Insert(place, row);
+        redraw.Hold();
     }
 
     /// <summary>

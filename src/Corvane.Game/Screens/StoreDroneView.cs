@@ -122,28 +122,41 @@ public class StoreDroneView : BaseView
         bool owned = MainGameDrone.IsOwnedDrone(row.ID);
         bool equipped = MainGameDrone.IsDroneEquipped(row.ID);
         if (TxtStatus is not null)
-            TxtStatus.Value =
-                strings?.GetLocalizedValue(
-                    !owned ? HowToGetKey(row)
-                    : item.IsLocked ? "UI_StoreDrone_Locked"
+            TxtStatus.Value = !owned
+                ? HowToGet(row)
+                : strings?.GetLocalizedValue(
+                    item.IsLocked ? "UI_StoreDrone_Locked"
                     : equipped ? "UI_StoreDrone_Equipped"
                     : "UI_StoreDrone_Owned"
-                )
-                ?? "";
+                ) ?? "";
         GoBtnEquip?.SetActive(owned && !equipped && !item.IsLocked);
         GoBtnUnEquip?.SetActive(owned && equipped);
         GoBtnFind?.SetActive(!owned);
     }
 
     // A drone the player lacks says where it is handed out: the map's Drone Offer (its second ladder for a premium
-    // drone) or its region's pack.
-    static string HowToGetKey(Tables.Drones.ConfigDroneData row) =>
-        Dialogs.Small.DialogFindGeneralResourceView.SourceOf(row.ID, row.Region).Source switch
+    // drone) or its region's pack, naming the mission after which the pack first comes to the map while it has not.
+    static string HowToGet(Tables.Drones.ConfigDroneData row)
+    {
+        var strings = LocalizationManager.Instance;
+        var (region, source) = Dialogs.Small.DialogFindGeneralResourceView.SourceOf(row.ID, row.Region);
+        if (
+            source == Dialogs.Small.DroneSource.Pack
+            && Dialogs.Small.DialogFindGeneralResourceView.PackComesAfter(region) is { } mission
+        )
+            return string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                strings?.GetLocalizedValue("UI_StoreDrone_HowToGetPackAfter") ?? "",
+                strings?.GetLocalizedValue(mission.InfoNameLoc) ?? mission.InfoNameLoc
+            );
+        string key = source switch
         {
             Dialogs.Small.DroneSource.Pack => "UI_StoreDrone_HowToGetPack",
             Dialogs.Small.DroneSource.PremiumOffer => "UI_StoreDrone_HowToGetPremium",
             _ => "UI_StoreDrone_HowToGet",
         };
+        return strings?.GetLocalizedValue(key) ?? "";
+    }
 
     /// <summary>
     /// Leaves the chosen drone's part for the part finder, which the button's authored action opens over the

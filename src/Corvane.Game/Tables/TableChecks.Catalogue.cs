@@ -288,17 +288,47 @@ public static partial class TableChecks
         foreach (int i in lastOfLadder.Values)
             if (offers[i].GameType != GAME_TYPE.DRONE)
                 Add<ConfigDroneOfferRegion>(p, i, "GameType", "the last step of a drone ladder must be its drone");
-        // The drone store and the finder name the ladder or the pack that gives a drone: every drone needs one.
+        // The drone store and the finder name the ladder or the pack that gives a drone: every drone needs one. A
+        // pack gives only when it can come to the map: its region's row names an offer row whose condition can hold.
         var given = new HashSet<string>();
         foreach (var o in offers)
             if (o.GameType == GAME_TYPE.DRONE)
                 given.Add(o.ResourceType);
         foreach (var item in t.Get<RegionPacksRewardConfig>().dataArray)
-            if (item.GameType == GAME_TYPE.DRONE)
+            if (item.GameType == GAME_TYPE.DRONE && PackCanShow(t, item.Region))
                 given.Add(item.ResourceName);
         for (int i = 0; i < droneRows.Length; i++)
             if (!given.Contains(droneRows[i].ID.ToString(Inv)))
-                Add<ConfigDrone>(p, i, "ID", "no drone offer ladder or region pack gives this drone");
+                Add<ConfigDrone>(
+                    p,
+                    i,
+                    "ID",
+                    "no drone offer ladder or region pack that can come to the map gives this drone"
+                );
+    }
+
+    // A region's pack comes to the map once its offer row's condition holds: a mission condition needs a mission of
+    // the mission table among its ids.
+    static bool PackCanShow(TableSet t, int region)
+    {
+        string? name = null;
+        foreach (var row in t.Get<RegionPacksGeneralConfig>().dataArray)
+            if (row.Region == region)
+            {
+                name = row.OfferName;
+                break;
+            }
+        if (string.IsNullOrEmpty(name))
+            return false;
+        foreach (var offer in t.Get<OfferSettings>().dataArray)
+            if (string.Equals(offer.OfferName, name, StringComparison.Ordinal))
+                return offer.Condition is not (OFFER_PARAM.WIN_MISSION_XX or OFFER_PARAM.WIN_OR_LOSE_MISSIONS_INCLUDE)
+                    || Parts(offer.ConditionValue, ';')
+                        .Any(id =>
+                            int.TryParse(id, Inv, out int mission)
+                            && t.Get<ConfigMission>().dataArray.Any(m => m.Id == mission)
+                        );
+        return false;
     }
 
     // The unit words after a countdown's hours, minutes and seconds: left empty, a countdown reads as a colon clock,

@@ -118,12 +118,25 @@ public class BattleDisplayTests
         return (world, controller, cam);
     }
 
+    // A zombie's bar straight ahead of the hero's view, its head at the given distance.
+    static (World World, Camera Cam, NewHP Bar) BarAhead(HeadlessHost host, float distance)
+    {
+        var (world, controller, cam) = HeroView(host);
+        var owner = new SceneObject(world, "HPPos");
+        owner.Transform.Position = new Vector3(0, 1.9f, distance);
+        var bar = controller.Spawn()!;
+        bar.SetData(BarKind.ZombieNormal, owner.Transform, 100000, 100000);
+        return (world, cam, bar);
+    }
+
     /// <summary>
     /// Three seconds of fire at ten hits a second on a zombie straight ahead, seen through the hero's unzoomed
     /// 45-degree view: the damage numbers on screen seldom cover a third of one another, and seldom sit on the
     /// crosshair (on the zombie's head, under its bar).
     /// </summary>
     [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
     [InlineData(6)]
     [InlineData(12)]
     [InlineData(20)]
@@ -138,11 +151,7 @@ public class BattleDisplayTests
         for (ulong seed = 1; seed <= 3; seed++)
         {
             using var host = new HeadlessHost(seed);
-            var (world, controller, cam) = HeroView(host);
-            var owner = new SceneObject(world, "HPPos");
-            owner.Transform.Position = new Vector3(0, 1.9f, distance);
-            var bar = controller.Spawn()!;
-            bar.SetData(BarKind.ZombieNormal, owner.Transform, 100000, 100000);
+            var (world, cam, bar) = BarAhead(host, distance);
             var crosshair = cam.WorldToScreenPoint(new Vector3(0, 1.6f, distance));
             const float CrosshairReach = 15; // pixels: the crosshair's arms at the reference height
             for (int frame = 0; frame < 240; frame++)
@@ -195,6 +204,8 @@ public class BattleDisplayTests
     /// that their digits run together ("3334", "466").
     /// </summary>
     [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
     [InlineData(6)]
     [InlineData(12)]
     [InlineData(20)]
@@ -398,5 +409,53 @@ public class BattleDisplayTests
         // separate things floating in the street.
         Assert.True(Vector3.Distance(skull.Transform.Position, pin.Transform.Position) < 0.1f * across);
         Assert.True(skull.GetComponent<SpriteRenderer>()!.SortingOrder > pin.SortingOrder);
+    }
+
+    /// <summary>
+    /// Held fire at ten hits a second on a zombie from arm's length to the far end of a street, seen through the hero's
+    /// unzoomed 45-degree view on an 800-pixel-high screen: each number rises about as far on screen over the point it
+    /// was thrown from, and draws at about one size, near and far. Near numbers once flew three times as high as far
+    /// ones and drew twice as large, so a zombie at the hero's body threw its numbers 200 pixels up, over the street.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(28)]
+    public void ABurstsNumbersRiseAsFarOnScreenOverANearZombieAsOverAFarOne(float distance)
+    {
+        float rise = 0,
+            glyph = 0;
+        var thrownAt = new Dictionary<NewHPNumberLost, (float Y, float Age)>();
+        for (ulong seed = 1; seed <= 3; seed++)
+        {
+            using var host = new HeadlessHost(seed);
+            var (world, cam, bar) = BarAhead(host, distance);
+            thrownAt.Clear();
+            for (int frame = 0; frame < 240; frame++)
+            {
+                if (frame < 180 && frame % 6 == 0)
+                    bar.SubHP(NumberKind.Normal, 100000, 30, true, -1);
+                world.Tick(1f / 60);
+                foreach (var n in world.FindObjectsOfType<NewHPNumberLost>())
+                {
+                    float s = n.Transform.LocalScale.X;
+                    if (!n.Enabled || n.counter < 0 || s <= 0)
+                        continue;
+                    float y = cam.WorldToScreenPoint(n.Transform.Position).Y;
+                    // A pooled number thrown again starts its count anew.
+                    if (!thrownAt.TryGetValue(n, out var start) || n.counter < start.Age)
+                        start = (y, n.counter);
+                    thrownAt[n] = start with { Age = n.counter };
+                    rise = MathF.Max(rise, y - start.Y);
+                    var (a, b) = ScreenBox(n, cam, s);
+                    glyph = MathF.Max(glyph, b.Y - a.Y);
+                }
+            }
+        }
+
+        Assert.True(rise > 20, $"the numbers rose {rise:0} pixels");
+        Assert.True(rise < 70, $"a number rose {rise:0} pixels over the point it was thrown from");
+        Assert.True(glyph < 24, $"a number's digits drew {glyph:0} pixels high");
     }
 }

@@ -219,22 +219,28 @@ public class NavAgentTests
         Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(8.5f, 2, 0)) < 0.05f);
     }
 
-    [Fact]
-    public void CarvingObstacleBlocksTheWayAndReopensIt()
+    /// <summary>A corridor, the only way from end to end, and a carving crate across its middle (not yet still).</summary>
+    static (NavScene Scene, Corvane.Engine.Scenes.SceneObject Block, NavObstacle Obstacle) CorridorWithCrate()
     {
         var scene = new NavScene();
         var s = new NavSources();
-        s.AddWalkableQuad(Vector3.Zero, new Vector2(20, 3)); // a corridor: the only way from end to end
+        s.AddWalkableQuad(Vector3.Zero, new Vector2(20, 3));
         scene.Nav.Build(s);
-        var path = new NavPath();
-        Vector3 from = new(-8, 0, 0),
-            to = new(8, 0, 0);
-
         var block = new Corvane.Engine.Scenes.SceneObject(scene.World, "crate");
         block.Transform.Position = new Vector3(0, 0.5f, 0);
         var obstacle = block.AddComponent<NavObstacle>();
         obstacle.Size = new Vector3(1, 1, 4);
         obstacle.Carving = true;
+        return (scene, block, obstacle);
+    }
+
+    [Fact]
+    public void CarvingObstacleBlocksTheWayAndReopensIt()
+    {
+        var (scene, block, obstacle) = CorridorWithCrate();
+        var path = new NavPath();
+        Vector3 from = new(-8, 0, 0),
+            to = new(8, 0, 0);
 
         scene.Run(0.25f); // not yet still long enough
         scene.Nav.CalculatePath(from, to, NavAreas.AllAreas, path);
@@ -282,6 +288,34 @@ public class NavAgentTests
             Vector3.Distance(agent.Transform.Position, goal) < 0.05f,
             $"stuck at {agent.Transform.Position}, heading for {agent.SteeringTarget}"
         );
+    }
+
+    [Fact]
+    public void CarvingAnAreaBarsOnlyTheAgentsWhoseMaskLeavesItOut()
+    {
+        var (scene, block, obstacle) = CorridorWithCrate();
+        var path = new NavPath();
+        Vector3 from = new(-8, 0, 0),
+            to = new(8, 0, 0);
+        const int fence = 5;
+        int barred = ~NavAreas.Mask(fence);
+        obstacle.CarveArea = fence;
+        scene.Run(1);
+
+        scene.Nav.CalculatePath(from, to, barred, path);
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+        scene.Nav.CalculatePath(from, to, NavAreas.AllAreas, path);
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.True(scene.Nav.SamplePosition(Vector3.Zero, 0.1f, NavAreas.AllAreas, out var on));
+        Assert.Equal(NavAreas.Mask(fence), on.Mask);
+
+        // Moved off, the ground under it is the ground it was.
+        block.Transform.Position = new Vector3(0, 0.5f, 30);
+        scene.World.Tick(NavScene.Frame);
+        scene.Nav.CalculatePath(from, to, barred, path);
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.True(scene.Nav.SamplePosition(Vector3.Zero, 0.1f, NavAreas.AllAreas, out on));
+        Assert.Equal(NavAreas.Mask(NavAreas.Walkable), on.Mask);
     }
 
     [Fact]

@@ -71,10 +71,7 @@ public sealed class TableChecksTests
                 r.Edit(r.FindIndex(m => m.MissionID == 1002002 && m.Wave == 2), m => m with { RotationLimitH = 100 })
             );
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
-                r.Edit(
-                    r.FindIndex(z => z.MissionID == 1002002 && z.Wave == 2 && z.DoorIndex == 3),
-                    z => z with { DoorIndex = 4 }
-                )
+                r.Edit(r.FindIndex(z => z.MissionID == 1002002 && z.Wave == 2), z => z with { DoorIndex = 4 })
             );
         },
         ["marker extent"] = s =>
@@ -144,6 +141,10 @@ public sealed class TableChecksTests
             s.Change<ConfigDrone, ConfigDroneData>(r =>
                 r.Edit(r.FindIndex(d => d.ID == 1014003), d => d with { Region = 1 })
             ),
+        ["pack that never shows"] = s =>
+            s.Change<OfferSettings, OfferSettingsData>(r =>
+                r.Edit(r.FindIndex(o => o.OfferName == "REGION_PACK_1"), o => o with { ConditionValue = "1009999" })
+            ),
         ["resource name"] = s =>
             s.Change<ShopIAPConfig, ShopIAPConfigData>(r =>
                 r.Edit(0, p => p with { GameType = GAME_TYPE.RESOURCE_TYPE, ResourceName = "5" })
@@ -167,7 +168,7 @@ public sealed class TableChecksTests
     [InlineData("built-in bundle", "ConfigBundles", 2, "Groups")]
     [InlineData("region music name", "ConfigBundles", 5, "BundleName")]
     [InlineData("marker number", "ConfigMissionSpawnZombie", 2, "DoorIndex")]
-    [InlineData("door in aim", "ConfigMissionSpawnZombie", 23, "DoorIndex")]
+    [InlineData("door in aim", "ConfigMissionSpawnZombie", 21, "DoorIndex")]
     [InlineData("marker extent", "ConfigMissionPosInMap", 4, "ExtentData")]
     [InlineData("cover neighbour", "ConfigMissionCVFMode", 2, "RightR")]
     [InlineData("cover move", "ConfigMissionCVFMode", 2, "IdCVFPos")]
@@ -184,6 +185,7 @@ public sealed class TableChecksTests
     [InlineData("offer condition", "OfferSettings", 2, "ConditionValue")]
     [InlineData("resource name", "ShopIAPConfig", 2, "ResourceName")]
     [InlineData("drone region", "ConfigDrone", 4, "Region")]
+    [InlineData("pack that never shows", "ConfigDrone", 6, "ID")]
     public void ARuleCatchesABrokenRow(string rule, string table, int row, string column)
     {
         var set = ShippedContent.Load();

@@ -264,22 +264,13 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
             {
-                "account-link milestone done by its Sign in, the account linked in the settings first (quests)",
+                "account-link milestone done by linking the account in the settings (settings)",
                 """
                     click BtnSettings
                     wait view RowCloudSave
                     click GOBtnLinkAccountGoogle
                     wait seconds 2
                     expect screen.GoTextLinked == 1
-                    click BtnBack
-                    wait view BtnQuest
-                    click BtnQuest
-                    wait view QuestTabs
-                    click TabProgression
-                    wait view ProgressionList
-                    click 1130001/BtnSync
-                    wait seconds 1
-                    expect screen.1130001/BtnCollect == 1
                     """,
                 """
                     click BtnQuest

@@ -28,6 +28,7 @@ sealed class GameScene : PlaytestScene
         Scripts.AdsSteps.Install(world);
         Scripts.EnemyWatch.Install(world);
         Scripts.KillCameraWatch.Install(world);
+        Scripts.RunnerWatch.Install(world);
         if (tutorialDone)
             AddTutorialDoneMarker(world);
         if (developerOn)
@@ -295,6 +296,8 @@ sealed class GameScene : PlaytestScene
         foreach (var value in Scripts.EnemyWatch.Values())
             yield return value;
         foreach (var value in Scripts.KillCameraWatch.Values())
+            yield return value;
+        foreach (var value in Scripts.RunnerWatch.Values())
             yield return value;
         foreach (var value in Scripts.OnlineValues.Values())
             yield return value;

@@ -80,6 +80,16 @@ sealed class EnemyWatch : Behaviour
     // Crawlers on which the chain's strike flared at the pelvis, where a crawler's body lies.
     readonly HashSet<ZombieCrawler> chainedCrawlersAtPelvis = [];
 
+    // The widest the dead who reached the standing hero stood off the way his place faces (the middle of his fence),
+    // in degrees to his left and to his right, in the current battle.
+    GameStateGraphScript? flankOf;
+    float flankLeftMost,
+        flankRightMost,
+        flankNearest = float.MaxValue;
+
+    /// <summary>Metres from the hero within which a zombie has reached him: its strike's reach and a body's width.</summary>
+    const float FlankReach = 2;
+
     public static void Install(World world)
     {
         var o = new SceneObject(world, "EnemyWatch");
@@ -113,6 +123,7 @@ sealed class EnemyWatch : Behaviour
         WatchSoldiers(state.ListAllyRealLiving);
         WatchFalls(state.ListZombieLiving);
         WatchFalls(dead);
+        WatchGrenadeMark();
         foreach (var zombie in state.ListZombieLiving)
         {
             if (!zombie)
@@ -175,6 +186,7 @@ sealed class EnemyWatch : Behaviour
         }
         WatchHiddenCrawlers(state);
         WatchChainedCrawlers();
+        WatchFlanks(battle, state);
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
             chiefPhases.Add(chief.curWeakpointState);
@@ -315,9 +327,38 @@ sealed class EnemyWatch : Behaviour
         deadUpturned,
         deadSunk;
 
+    // The dead as they fall, from the frame their ragdoll took the body: those whose feet stood over their head at
+    // any moment (flung heels over head).
+    readonly HashSet<RagdollSyncer> flipped = [];
+    int deadFalls,
+        deadFlipped;
+
     // The pieces cut off the dead and the living: how far each has gone from where it was first seen.
     readonly Dictionary<SceneObject, System.Numerics.Vector3> pieceStart = [];
     float pieceTravelMost;
+
+    // Where the flight curve's marker lay as the grenade left the hand, and how far across the ground from it the
+    // grenade went off: the farthest of the battle, in centimetres (-1 before one went off).
+    System.Numerics.Vector3? markAt;
+    int goneOffSeen,
+        grenadeOffMarkMost = -1;
+
+    void WatchGrenadeMark()
+    {
+        if (HeroInGameInputRef.Instance?.GrenadeItemController is not { } thrower || !thrower)
+            return;
+        if (thrower.GrenadeThrowTrailEffect?.GoTarget is { } mark && mark.ActiveInHierarchy)
+            markAt = mark.Transform.Position;
+        if (thrower.GoneOff == goneOffSeen)
+            return;
+        goneOffSeen = thrower.GoneOff;
+        if (markAt is { } m && thrower.LastGoOffAt is { } blast)
+        {
+            float miss = System.Numerics.Vector2.Distance(new(m.X, m.Z), new(blast.X, blast.Z));
+            grenadeOffMarkMost = Math.Max(grenadeOffMarkMost, (int)MathF.Round(miss * 100));
+        }
+        markAt = null;
+    }
 
     void WatchFalls(IEnumerable<Zombie> zombies)
     {
@@ -368,6 +409,8 @@ sealed class EnemyWatch : Behaviour
                         deadLaid += laid.Remove(ragdoll) ? 1 : 0;
                         deadUpturned += upturned.Remove(ragdoll) ? 1 : 0;
                         deadSunk += sunk.Remove(ragdoll) ? 1 : 0;
+                        deadFalls++;
+                        deadFlipped += flipped.Remove(ragdoll) ? 1 : 0;
                     }
                 }
     }
@@ -404,6 +447,8 @@ sealed class EnemyWatch : Behaviour
         float feet = (left.Position.Y + right.Position.Y) / 2;
         if (!lying.TryGetValue(ragdoll, out var fall))
             lying[ragdoll] = fall = (GroundUnder(zombie, ragdoll), Time.TimeSinceStart);
+        if (feet > head.Position.Y + 0.4f)
+            flipped.Add(ragdoll);
         if (Time.TimeSinceStart - fall.Start < 1)
             return;
         laid.Add(ragdoll);
@@ -465,11 +510,56 @@ sealed class EnemyWatch : Behaviour
         current is { } w && w ? w.raidBossEntered.GetValueOrDefault(state) : 0;
 
     /// <summary>The counts, or nothing before a battle was watched.</summary>
+    /// <summary>
+    /// How far round the hero the dead stand that have come up to him while he holds a place: the bearing of each within
+    /// <see cref="FlankReach"/> off the way the place faces, to his left (positive) and right.
+    /// </summary>
+    void WatchFlanks(GameStateGraphScript battle, GameStateComponent state)
+    {
+        if (battle != flankOf)
+        {
+            flankOf = battle;
+            flankLeftMost = flankRightMost = 0;
+            flankNearest = float.MaxValue;
+        }
+        var hero = state.HeroLiving;
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        if (hero is null || !hero || view is null || !view || hero.Agent is not { } agent || !agent)
+            return;
+        if (agent.Velocity.LengthSquared() > 0.01f)
+            return; // walking to his next place, with no fence up
+        var facing = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, view.GetToQua());
+        float facingYaw = MathF.Atan2(facing.X, facing.Z);
+        var at = hero.Transform.Position;
+        foreach (var zombie in state.ListZombieLiving)
+        {
+            if (!zombie || zombie.IsDead())
+                continue;
+            var d = zombie.Transform.Position - at;
+            float across = d.X * d.X + d.Z * d.Z;
+            if (across > FlankReach * FlankReach)
+                continue;
+            flankNearest = MathF.Min(flankNearest, MathF.Sqrt(across));
+            float left = (facingYaw - MathF.Atan2(d.X, d.Z)) * 180 / MathF.PI;
+            left = ((left % 360) + 540) % 360 - 180;
+            flankLeftMost = MathF.Max(flankLeftMost, left);
+            flankRightMost = MathF.Max(flankRightMost, -left);
+        }
+    }
+
     public static IEnumerable<(string Key, string Value)> Values()
     {
         if (current is not { } w || !w)
             yield break;
         yield return ("enemies.falls", Number(w.entered.GetValueOrDefault("Fall")));
+        // The widest a zombie that came up to the standing hero stood off his place's facing, to his left and right.
+        yield return ("enemies.flank_left_most", Number((int)MathF.Round(w.flankLeftMost)));
+        yield return ("enemies.flank_right_most", Number((int)MathF.Round(w.flankRightMost)));
+        // The nearest such a zombie came to his feet, in centimetres (0 when none came up to him).
+        yield return (
+            "enemies.flank_nearest_cm",
+            Number(w.flankNearest == float.MaxValue ? 0 : (int)MathF.Round(w.flankNearest * 100))
+        );
         // The highest the hips of a killed zombie's ragdoll rose above where its fall began, in centimetres.
         yield return ("enemies.dead_rise_cm", Number((int)MathF.Round(w.deadRiseMost * 100)));
         // The farthest the hips of a killed zombie's ragdoll went across the ground from where its fall began, and the
@@ -481,6 +571,10 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.dead_laid", Number(w.deadLaid + w.laid.Count));
         yield return ("enemies.dead_upturned", Number(w.deadUpturned + w.upturned.Count));
         yield return ("enemies.dead_sunk", Number(w.deadSunk + w.sunk.Count));
+        // Of the dead that fell, from their first frame: how many went heels over head on the way down.
+        yield return ("enemies.dead_falls", Number(w.deadFalls + w.lying.Count));
+        yield return ("enemies.dead_flipped", Number(w.deadFlipped + w.flipped.Count));
+        yield return ("arsenal.grenade_off_mark_cm", Number(w.grenadeOffMarkMost));
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));

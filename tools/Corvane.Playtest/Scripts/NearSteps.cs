@@ -140,6 +140,18 @@ static class NearSteps
         return MathF.Abs(((d % 360) + 540) % 360 - 180);
     }
 
+    /// <summary>A zombie's bearing off the facing of the hero's place (degrees, left positive) and its distance from his feet.</summary>
+    static (float Bearing, float Across) OffPlace(Zombie zombie, Hero hero)
+    {
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        if (view is null)
+            return default;
+        var facing = Vector3.Transform(Vector3.UnitZ, view.GetToQua());
+        var d = zombie.Transform.Position - hero.Transform.Position;
+        float left = (MathF.Atan2(facing.X, facing.Z) - MathF.Atan2(d.X, d.Z)) * 180 / MathF.PI;
+        return (((left % 360) + 540) % 360 - 180, MathF.Sqrt(d.X * d.X + d.Z * d.Z));
+    }
+
     /// <summary>Whether the line from the camera to a point passes through the hero's figure as the player sees it.</summary>
     internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
     {
@@ -160,6 +172,8 @@ static class NearSteps
             seen = false,
             hit = false,
             dead = false;
+        float bearing = 0,
+            across = 0;
         if (placed is { } zombie && zombie && camera is not null && hero is not null)
         {
             var screen = Screen.Of(world);
@@ -173,6 +187,7 @@ static class NearSteps
             }
             dead = zombie.IsDead();
             hit = dead || zombie.CurHP < hpAtPlace;
+            (bearing, across) = OffPlace(zombie, hero);
         }
         var seeThrough = hero?.GetComponent<HeroSeeThrough>();
         bool throughHero = seeThrough is not null && seeThrough.Amount >= seeThrough.Thinned / 2;
@@ -180,6 +195,10 @@ static class NearSteps
         yield return ("near.seen", seen ? "1" : "0");
         yield return ("near.in_sight", seen || (onScreen && throughHero) ? "1" : "0");
         yield return ("near.turned", ((int)MathF.Round(Turned())).ToString(CultureInfo.InvariantCulture));
+        // Where it stands now: degrees off the way the hero's place faces (to his left positive), and centimetres from
+        // his feet.
+        yield return ("near.bearing", ((int)MathF.Round(bearing)).ToString(CultureInfo.InvariantCulture));
+        yield return ("near.cm", ((int)MathF.Round(across * 100)).ToString(CultureInfo.InvariantCulture));
         yield return ("near.hit", hit ? "1" : "0");
         yield return ("near.dead", dead ? "1" : "0");
         int shots = 0,

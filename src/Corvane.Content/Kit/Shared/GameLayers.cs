@@ -24,6 +24,7 @@ public static class GameLayers
         "Effect",
         "WorldDisplay",
         "Interaction",
+        "Ragdoll",
     ];
 
     /// <summary>The layer of the health bars and damage numbers over the actors, which the kill camera leaves out.</summary>

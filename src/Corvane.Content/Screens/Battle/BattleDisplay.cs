@@ -74,8 +74,10 @@ public static class BattleDisplay
         numberController.listNewHPNumberLostStruct = NumberRows();
         // The pull that slows a player's number as it rises. A hop that fell back (3.5) bunched a burst's numbers at
         // the top of their arc, where they lay over one another ("466"); a light pull keeps them a digit's height
-        // apart for their whole life, which is short, so the column over the head stays low.
-        numberController.accelerationUp = new Vector3(0, -1f, 0);
+        // apart for their whole life, which is short, so the column over the head stays low. Its draw of -1..1 does
+        // not grow with the distance as the force does: at -1 it was most of a near number's flight, some numbers
+        // at the hero's body overtook the one before and rose twice as far as the rest.
+        numberController.accelerationUp = new Vector3(0, -0.25f, 0);
         numberController.accelerationDown = new Vector3(0, -0.9f, 0);
 
         // Added last, so its creation finds the pools and the other two controllers in place.
@@ -105,14 +107,17 @@ public static class BattleDisplay
         controller.minValueFOV = 0.3f;
         controller.maxValueFOV = 1;
         // Near numbers draw small beside their flight: at 0.28 a walker's number at arm's length still covered the
-        // one thrown a shot before, and a held burst piled them into one run of digits.
-        controller.minNumberScale = 0.18f;
+        // one thrown a shot before, and a held burst piled them into one run of digits. The size and the force below
+        // both go as the distance does (the value at 1.5 m is 1.5 / 28 of the one at 28 m), so a number draws at one
+        // size and rises one height on screen near and far: from 0.18 and 1.5 a zombie at the hero's body drew its
+        // numbers twice as large and threw them three times as high as a far one, 200 pixels up over the street.
+        controller.minNumberScale = 0.07f;
         controller.maxNumberScale = 1.3f;
-        // A number's fall is its force plus a draw of -1..1 times the base acceleration: a force above 1 makes every
-        // number fall back, where one of 0.9 let some float up past the head for their whole life, into the clock.
-        // The force grows about as fast as the distance, so a burst fans as wide on screen far off as near by: with
-        // 2 to 3 the numbers of a far zombie stayed on one spot and covered one another and the crosshair.
-        controller.minNumberForce = 1.5f;
+        // A number's fall is its force plus a draw of -1..1 times the base acceleration: with a force under 1 (nearer
+        // than about 3 m) a few are pulled up, too lightly to show in their short life.
+        // The force grows as fast as the distance, so a burst fans as wide on screen far off as near by: with 2 to 3
+        // the numbers of a far zombie stayed on one spot and covered one another and the crosshair.
+        controller.minNumberForce = 0.48f;
         controller.maxNumberForce = 9;
         controller.offsetNumberDecreaseDown = new Vector3(0, 0.08f, 0);
         controller.alphaScaleNumberDecreaseDown = 0.8f;
@@ -261,14 +266,14 @@ public static class BattleDisplay
         // number of a ten-a-second burst stands a digit's height over the one thrown after it, and they lean apart as
         // they rise. A fan to the sides (0.68 across) threw the numbers of a crowd over the neighbours, where they ran
         // into theirs ("3334"), and a far zombie's numbers landed over the street beside it.
-        Row(NumberKind.Normal, 0xF4F1EA, 0.75f, 0.14f, false);
-        Row(NumberKind.Crit, 0xFF9A2E, 0.75f, 0.14f, false);
-        Row(NumberKind.HeadShot, 0xFF4436, 0.75f, 0.14f, true);
-        Row(NumberKind.SkillNormal, 0xC98BFF, 0.75f, 0.14f, false);
-        Row(NumberKind.SkillCrit, 0xE0A8FF, 0.75f, 0.14f, false);
-        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 0.75f, 0.14f, true);
+        Row(NumberKind.Normal, 0xF4F1EA, 0.55f, 0.14f, false);
+        Row(NumberKind.Crit, 0xFF9A2E, 0.55f, 0.14f, false);
+        Row(NumberKind.HeadShot, 0xFF4436, 0.55f, 0.14f, true);
+        Row(NumberKind.SkillNormal, 0xC98BFF, 0.55f, 0.14f, false);
+        Row(NumberKind.SkillCrit, 0xE0A8FF, 0.55f, 0.14f, false);
+        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 0.55f, 0.14f, true);
         Row(NumberKind.Heal, 0x7CF06A, 1.5f, 0.2f, false);
-        Row(NumberKind.HeadShotCrit, 0xFFD23A, 0.75f, 0.14f, true);
+        Row(NumberKind.HeadShotCrit, 0xFFD23A, 0.55f, 0.14f, true);
         return rows;
     }
 

@@ -38,13 +38,14 @@ static class SkillButtonLayout
         sweep.SetActive(false);
         ui.goCooldown = sweep;
 
-        // The charges: a badge on the upper right corner, clear of the key cap and the grenade mark.
+        // The charges: a badge in the face's upper right corner, clear of the key cap and the grenade mark; standing
+        // out over the edge it covered the end of the caption above.
         var badge = Child(button, "SkillPointsBadge");
         var rt = RectTransform.Of(badge);
         rt.AnchorMin = rt.AnchorMax = new Vector2(1, 1);
-        rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = new Vector2(-4, -2);
-        rt.SizeDelta = new Vector2(34, 20);
+        rt.Pivot = new Vector2(1, 1);
+        rt.AnchoredPosition = new Vector2(-2, -2);
+        rt.SizeDelta = new Vector2(32, 18);
         var plate = badge.AddComponent<Image>();
         plate.Sprite = KitSprites.Badge;
         plate.Type = ImageType.Sliced;
@@ -57,9 +58,9 @@ static class SkillButtonLayout
         var mark = Child(button, "GrenadeMark");
         var markRt = RectTransform.Of(mark);
         markRt.AnchorMin = markRt.AnchorMax = new Vector2(0, 1);
-        markRt.Pivot = new Vector2(0.5f, 0.5f);
-        markRt.AnchoredPosition = new Vector2(4, -2);
-        markRt.SizeDelta = new Vector2(22, 22);
+        markRt.Pivot = new Vector2(0, 1);
+        markRt.AnchoredPosition = new Vector2(2, -2);
+        markRt.SizeDelta = new Vector2(18, 18);
         var grenade = mark.AddComponent<Image>();
         grenade.Sprite = IconSet.Get(IconId.Grenade);
         grenade.PreserveAspect = true;

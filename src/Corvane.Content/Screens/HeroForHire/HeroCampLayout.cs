@@ -38,7 +38,7 @@ public static class HeroCampLayout
                 Column(
                         Spacing.Xs,
                         HeroForHireLayout.Caption("UI_HeroCamp_Title", TextStyle.Display).Height(56),
-                        HeroForHireLayout.Caption("UI_HeroCamp_Hint", TextStyle.Body).Height(30)
+                        HeroForHireLayout.Caption("UI_HeroCamp_Hint", TextStyle.Body).Named("TxtHint").Height(30)
                     )
                     .Pinned(new Vector2(0.5f, 1), new Vector2(0, -88), new Vector2(CardsWidth, 90)),
                 // Centred, with the title over their left edge: a wider screen adds room at both sides.

@@ -326,6 +326,7 @@ public static class HeroForHireLayout
                             Slot("SuccessTxtName", "", TextStyle.Heading, UiAlignment.MiddleCenter).Height(32),
                             Picture("SuccessIconHero").Fill(),
                             BonusRow("SuccessTxtPowerIncrease", "SuccessTxtPowerIncreaseValue"),
+                            PowerNote("SuccessTxtPowerNote"),
                             Row(
                                     Spacing.S,
                                     Icon(IconId.Skill, 28, Theme.Accent).Named("SuccessIconBenefit").Sized(28, 28),
@@ -375,6 +376,7 @@ public static class HeroForHireLayout
                                         .Fill()
                                 )
                                 .Fill(),
+                            PowerNote("UpTxtPowerNote"),
                             PerkStrip("Up", 700),
                             PriceRow("UpTxtPrice", "UpTxtPriceSale"),
                             Footer(
@@ -399,6 +401,7 @@ public static class HeroForHireLayout
                             Words("UI_Heroes_Upgraded_Title", TextStyle.Title, UiAlignment.MiddleCenter).Height(40),
                             Picture("UpSuccessIconHero").Fill(),
                             BonusRow("UpSuccessTxtPowerIncrease", "UpSuccessTxtPowerIncreaseValue"),
+                            PowerNote("UpSuccessTxtPowerNote"),
                             Footer(
                                 Secondary("UI_OK").Named("BtnUpSuccessClaim").Width(160),
                                 Primary("UI_Heroes_Equip", IconId.Hero)
@@ -477,6 +480,22 @@ public static class HeroForHireLayout
         Row(Spacing.S, PowerMark(mark), Slot(value, "", TextStyle.Small, UiAlignment.MiddleLeft).Width(width))
             .Named(value + "Power")
             .Width(mark + Spacing.S + width);
+
+    /// <summary>What the bracket of a bonus row counts, in words under it, as the skin cards say it.</summary>
+    public static UiNode PowerNote(string name) =>
+        Row(
+                Spacing.S,
+                Spacer(),
+                PowerMark(14),
+                new LabelNode("UI_Heroes_PowerNote", TextStyle.Small)
+                {
+                    Name = name,
+                    Colour = Theme.TextDim,
+                    Alignment = UiAlignment.MiddleCenter,
+                },
+                Spacer()
+            )
+            .Height(18);
 
     static UiNode BonusRow(string bonus, string value) =>
         Row(

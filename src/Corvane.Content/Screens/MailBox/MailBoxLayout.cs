@@ -82,12 +82,22 @@ public static class MailBoxLayout
                     )
                     .Named("goLoading")
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(320, 170)),
+                // On a dark plate of their own, so that the street behind the screen does not show through the gap
+                // between the list and the letter.
                 UnderTopBar(
-                    new StackNode(false, [ListSide(), DetailSide()])
+                    new PanelNode(
+                        new StackNode(false, [ListSide(), DetailSide()])
+                        {
+                            Name = "MailSides",
+                            Gap = Spacing.L,
+                            Align = UiAlignment.UpperLeft,
+                        }.Fill()
+                    )
                     {
                         Name = "goContentWithMails",
-                        Gap = Spacing.L,
-                        Align = UiAlignment.UpperLeft,
+                        Fill = Theme.WithAlpha(Theme.Backdrop, 1),
+                        Edge = Vector4.Zero,
+                        Padding = new UiPadding(0),
                     }
                 )
             )

@@ -61,7 +61,8 @@ static class SettingMainMenuCloudLayout
                 )
                 .Named("RowCloudSave")
                 .Height(56),
-            Hint("UI_Settings_CloudSaveDes").Named("GoTextDes").Height(24)
+            // The line goes once the account is linked; its room stays, so that the rows round it keep their places.
+            Column(Hint("UI_Settings_CloudSaveDes").Named("GoTextDes").Height(24)).Named("GoTextDesRoom").Height(24)
         );
 
     /// <summary>The four dialogs, each over the whole screen and hidden until the panel shows it.</summary>

@@ -49,7 +49,12 @@ public static class DroneOfferLayouts
                                         Spacing.Xs,
                                         Icon(IconId.Star, 20, Theme.Gold).Sized(20, 20),
                                         Slot("TxtPowerIncrease", "", TextStyle.Small)
-                                    )
+                                    ),
+                                    // The bracket counts the drone on the region's starting gun, as the hero screens'
+                                    // brackets do, and says so in their words.
+                                    Words("UI_Heroes_PowerNote", TextStyle.Dim, UiAlignment.UpperCenter)
+                                        .Named("TxtPowerNote")
+                                        .Height(76)
                                 )
                                 .Width(200),
                             Column(

@@ -20,5 +20,6 @@ public sealed class ListNode : UiNode
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
         grid.Padding = new UiPadding(4, 4, 6, 6);
+        self.AddComponent<GunListFit>().Grid = grid;
     }
 }

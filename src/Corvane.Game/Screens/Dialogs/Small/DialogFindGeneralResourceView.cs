@@ -95,6 +95,14 @@ public class DialogFindGeneralResourceView : BaseView
     {
         var (region, source) = SourceOf(droneId, ownRegion);
         string campaign = string.Format(CultureInfo.InvariantCulture, Localize("UI_Campaign_1"), region);
+        if (source == DroneSource.Pack && PackComesAfter(region) is { } mission)
+            return string.Format(
+                    CultureInfo.InvariantCulture,
+                    Localize("Resource_found_in_pack_after"),
+                    campaign,
+                    Localize(mission.InfoNameLoc)
+                )
+                .ToUpperInvariant();
         string key = source switch
         {
             DroneSource.Pack => "Resource_found_in_pack",
@@ -102,6 +110,37 @@ public class DialogFindGeneralResourceView : BaseView
             _ => "Resource_found_go_ask",
         };
         return string.Format(CultureInfo.InvariantCulture, Localize(key), campaign).ToUpperInvariant();
+    }
+
+    /// <summary>
+    /// The mission after which a region's pack first comes to the map, while its offer's mission condition has not
+    /// held yet: the first mission the condition lists that the mission table holds (the pack shows once any of them
+    /// is played, and the first comes first). None once the condition has held or the offer has started, so the pack
+    /// stands, or stood, on the map; none too for a condition that names no mission.
+    /// </summary>
+    public static ConfigMissionData? PackComesAfter(int region)
+    {
+        if (!Shop.RegionIAPPacksManager.TryGetRegionOfferSettingsData(region, out var offer))
+            return null;
+        if (
+            offer.Condition
+            is not (Tables.Shop.OFFER_PARAM.WIN_MISSION_XX or Tables.Shop.OFFER_PARAM.WIN_OR_LOSE_MISSIONS_INCLUDE)
+        )
+            return null;
+        if (
+            Shop.OfferController.FindOfferStatusUserDataByName(offer.OfferName) is not null
+            || Shop.OfferController.IsMatchOfferCondition(offer)
+        )
+            return null;
+        if (ConfigMission.Instance?.Index_Id is not { } missions)
+            return null;
+        foreach (string part in (offer.ConditionValue ?? "").Split(';'))
+            if (
+                int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
+                && missions.TryGetValue(id, out var mission)
+            )
+                return mission;
+        return null;
     }
 
     /// <summary>
