@@ -199,9 +199,10 @@ public static partial class HeroTemplates
         // The reload ring is full at four fifths of the reload and the magazine is filled just before its end: the
         // ring fades in a sixth of a second, gone by the time the ammo reads full.
         showHide.RLSpeedChangeAlpha = 6;
-        // The crosshair comes back as quickly once the reload or the swing is over: a player fires again as soon as
-        // the ammo reads full, and a second's fade-in left him aiming with no crosshair.
-        showHide.SpeedChangeAlpha = 6;
+        // The crosshair comes back within a tenth of a second of the reload or the swing ending: a player fires again
+        // as soon as the ammo reads full, and the sixth of a second's fade after the reload's last moment left a
+        // quarter of a second of full ammo with no crosshair, which a loaded machine drew for a frame or two.
+        showHide.SpeedChangeAlpha = 12;
         root.AddComponent<HeroKeyboardMouse>();
         var skin = root.AddComponent<HeroUpdateSkinRealTime>();
         var winProps = root.AddComponent<HeroWinObjectController>();
@@ -437,7 +438,10 @@ public static partial class HeroTemplates
         shaker.VRecoil = 20;
         shaker.VAntiRecoil = 12;
         shaker.AnimationCurveAntiRecoil = AnimationCurve.Linear(0, 0, 1, 1);
-        shaker.VMoveCross = 4;
+        // The kick is eaten back within one shot interval of a rifle (83 ms against 100 ms): eaten more slowly, each
+        // shot's kick was added to the rest of the last ones, and a held burst lifted the view a degree and more over
+        // the heads the rounds still went to.
+        shaker.VMoveCross = 12;
         shaker.VRot = 14;
         shaker.VAntiRot = 4;
         shaker.MinAngelRot = 0.4f;
@@ -447,11 +451,12 @@ public static partial class HeroTemplates
         // A shot climbs the aim by a three-hundredth to a hundred-and-fiftieth of its recoil in degrees, about
         // straight up, and the aim keeps what is eaten back: a rifle's whole magazine ends within half a degree of
         // where it began, still on the head the player held. The camera's kick is that share times the next factor,
-        // so the shot still jolts the view; the view rolls a little, not a wobble.
+        // so the shot still jolts the view (a rifle's by under a fifth of a degree, held fire by about half a degree
+        // at 5 frames a second); the view rolls a little, not a wobble.
         shaker.MinPercentRecoil = 0.0035f;
         shaker.MaxPercentRecoil = 0.007f;
         shaker.AngleRandAssault = 40;
-        shaker.PercentShakeByCrossMoveAssault = 60;
+        shaker.PercentShakeByCrossMoveAssault = 25;
         shaker.PercentShakeByCrossMoveShotgun = 150;
         shaker.PercentRotByRecoil = 0.25f;
         fire.CrossHairShakeController = shaker;
