@@ -17,12 +17,15 @@ public sealed class TutorialHideUnderPause : Behaviour
 
     bool hidden;
     float shownAlpha = 1;
+    bool timeReleased;
 
     protected override void LateUpdate()
     {
         if (!Group)
             return;
-        bool paused = PausePanelShown() || CutscenePlaying() || AwayFromItsScreen();
+        bool away = AwayFromItsScreen();
+        ReleaseTimeWhileAway(away);
+        bool paused = PausePanelShown() || CutscenePlaying() || away;
         if (paused == hidden)
             return;
         hidden = paused;
@@ -36,6 +39,30 @@ public sealed class TutorialHideUnderPause : Behaviour
             Group!.Alpha = shownAlpha;
         Group.BlocksRaycasts = !paused;
         Group.Interactable = !paused;
+    }
+
+    // A lesson's words that hold the game still hold it only where they are read: away from the step's screen (a
+    // step waiting for a screen that is not shown, as a battle lesson left waiting after a restart while the player
+    // goes into another battle) the game's clock runs, where a battle's loading waited on the held clock for ever;
+    // the hold comes back with the step's screen.
+    void ReleaseTimeWhileAway(bool away)
+    {
+        if (away && !timeReleased && TimeScaleHolding.TimeScaleTutorial == 0)
+        {
+            timeReleased = true;
+            TimeScaleHolding.TimeScaleTutorial = 1;
+        }
+        else if (!away && timeReleased)
+        {
+            timeReleased = false;
+            TimeScaleHolding.TimeScaleTutorial = 0;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        timeReleased = false;
+        base.OnDisable();
     }
 
     static bool AwayFromItsScreen() =>
