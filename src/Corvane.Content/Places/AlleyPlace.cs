@@ -224,13 +224,15 @@ public static class AlleyPlace
                 Intensity = 2.0f,
             },
             new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 25)),
-            // The burnt car lies 32 m up the alley. The grounds that stand half way up or at the mouth would have it
-            // three metres before the hero's second step, under every shot; from the dead end it stands on the line of
-            // every shot at the dead coming down from the cross street, and the last kill's camera, flying low with
-            // the bullet, skims its roof. On those three grounds a heap of tyres on the pavement takes its place.
+            // The burnt car lies 32 m up the alley, along the road. Slewed across it, the car stood on the line of
+            // every shot from the dead end at the dead coming down from the cross street, and a crawler, or a walker
+            // whose leg was shot off, went ten metres behind it with only its health bar in sight; along the road the
+            // dead pass it on either side in sight. The grounds that stand half way up or at the mouth would have it
+            // three metres before the hero's second step, under every shot, and the first dead-end line keeps its road
+            // clear: on those three grounds a heap of tyres on the pavement takes its place.
             ground is 0 or 1 or 2
                 ? new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 33))
-                : new Wreck(new Vector3(-1.2f, 0, 32), -28) { Burnt = true },
+                : new Wreck(new Vector3(-1.2f, 0, 32), -4) { Burnt = true },
             new Clutter(ClutterKind.Pallets, new Vector3(4.6f, Pavement, 31), 15),
             new StreetLamp(new Vector3(-5.0f, Pavement, 37), 90) { Broken = true },
             new StreetLamp(new Vector3(5.0f, Pavement, 47), -90),

@@ -32,9 +32,42 @@ public sealed class AdClipView : BaseView
 
     public AdClipView() => Controller = new AdClipController();
 
+    // The clip covers the whole screen on the event-blocking layer, whose views the back key never looks at: Escape
+    // went to the screen under it (a result's CONTINUE left the result while its bonus clip ran). While the clip
+    // shows, the screens' back key is off and Escape is the clip's own close.
+    [NotCopied]
+    bool tookBackKey;
+
+    public override void StartView()
+    {
+        base.StartView();
+        if (ViewManager.GetInstance() is { } views && views.IsEnableOSBackKey())
+        {
+            views.EnableOSBackKey(false);
+            tookBackKey = true;
+        }
+    }
+
+    void GiveBackKey()
+    {
+        if (!tookBackKey)
+            return;
+        tookBackKey = false;
+        ViewManager.GetInstance()?.EnableOSBackKey(true);
+    }
+
     public override void UpdateView()
     {
         base.UpdateView();
+        if (
+            SceneObject.World.GetService<Engine.Device.InputDevice>() is { } input
+            && input.GetKeyUp(Engine.Device.Key.Escape)
+            && Framework.Views.Widgets.KeyCapButton.TryTake(SceneObject.World, Engine.Device.Key.Escape)
+        )
+        {
+            OnBtnClose();
+            return;
+        }
         if (Clip is not { } clip)
             return;
         clip.Advance(Time.UnscaledDeltaTime);
@@ -70,11 +103,13 @@ public sealed class AdClipView : BaseView
         var clip = Clip;
         Clip = null;
         clip?.Close();
+        GiveBackKey();
         ViewManager.GetInstance()?.RemoveView(this, GetLayerType());
     }
 
     protected override void OnDestroy()
     {
+        GiveBackKey();
         Clip?.Close();
         Clip = null;
         base.OnDestroy();

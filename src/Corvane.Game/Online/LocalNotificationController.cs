@@ -198,7 +198,8 @@ public sealed class LocalNotificationController : Behaviour
 
     /// <summary>
     /// The notices wait for the menus, where the player can act on them: over the first screen a notice stood before
-    /// Start and hid the game behind it.
+    /// Start and hid the game behind it. They wait for the lessons too: under a lesson's shade a notice stood dimmed
+    /// over the screen, its OK held until the lesson let go.
     /// </summary>
     protected override void Update()
     {
@@ -222,6 +223,8 @@ public sealed class LocalNotificationController : Behaviour
                 SceneObject.ActiveInHierarchy: true
             }
         )
+            return false;
+        if (Tutorial.QlTutorialManager.Instance is { IsAnyTutorialRunning: true } || Tutorial.TutorialView.IsShowing)
             return false;
         return Loading.InGameLoading.InGameLoadingView.Instance is null
             && Screens.Battle.InGameUIView.Instance is null

@@ -115,10 +115,33 @@ public static partial class PopupManager
         while (true)
         {
             CheckShowPopupAtPlacement(placement);
-            yield return Wait.RealSeconds(
-                PopupSingleParamManager.GetFloatValue(DELAY_BETWEEN_TWO_POPUPS, DefaultDelayBetweenPopups)
-            );
+            float delay = PopupSingleParamManager.GetFloatValue(DELAY_BETWEEN_TWO_POPUPS, DefaultDelayBetweenPopups);
+            if (!IsHeldByScreen(placement))
+            {
+                yield return Wait.RealSeconds(delay);
+                continue;
+            }
+            // A popup held back by what stands on the screen (a lesson, a won operation's notice, a purchase's wait)
+            // comes as soon as that goes, before the screen under it takes the player's next click: a round the
+            // whole pause later came up under whatever he was clicking then, and took that click.
+            double from = Time.RealtimeSinceStartup;
+            while (Time.RealtimeSinceStartup - from < delay && IsHeldByScreen(placement))
+                yield return Wait.NextFrame;
         }
+    }
+
+    /// <summary>
+    /// True when no popup is on screen or just gone, and one of the placement's waiting popups is held back only by
+    /// what the screen shows.
+    /// </summary>
+    static bool IsHeldByScreen(POPUP_PLACEMENT placement)
+    {
+        if (CheckIsBlockedByAnotherPopup() || !dicPlacement_Queue.TryGetValue(placement, out var waiting))
+            return false;
+        foreach (var entry in waiting)
+            if (CheckIsPopupBlocked(entry.PopupGeneralConfigData))
+                return true;
+        return false;
     }
 
     // ---- one round --------------------------------------------------------------------------------------------

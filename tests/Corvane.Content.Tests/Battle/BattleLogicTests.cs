@@ -164,17 +164,22 @@ public class BattleLogicTests
         Assert.Null(GunEffectSystem.Instance); // the next battle's takes over
     }
 
-    [Fact]
-    public void AKillComboShowsItsIconAndAmountInFrontOfTheLens()
+    static (World World, SceneObject Logic, Game.Battle.ComboController Combo) ComboLogic(HeadlessHost host)
     {
-        using var host = new HeadlessHost(1);
         var world = host.Start();
         GameLayers.Register();
         EffectAssets.Register();
         PropAssets.Register();
         BattleLogic.Register();
         var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
-        var combo = logic.GetComponent<Game.Battle.ComboController>()!;
+        return (world, logic, logic.GetComponent<Game.Battle.ComboController>()!);
+    }
+
+    [Fact]
+    public void AKillComboShowsItsIconAndAmountInFrontOfTheLens()
+    {
+        using var host = new HeadlessHost(1);
+        var (world, logic, combo) = ComboLogic(host);
         Assert.Equal(3, combo.ListSpriteIcon.Length);
         Assert.All(combo.ListSpriteIcon, Assert.NotNull);
 
@@ -184,6 +189,34 @@ public class BattleLogicTests
         Assert.True(combo.Number!.Renderer(0).Enabled && combo.Number.Renderer(1).Enabled); // "10"
         Assert.False(combo.Number.Renderer(2).Enabled);
         Assert.True(combo.AnimationRef!.IsPlaying);
+        world.DestroyImmediate(logic);
+    }
+
+    // On a slow frame a pop from a small copy, or a shrink away, stood as a second small notice in the street: in
+    // every frame it is seen, at 60 or at 5 frames a second, the notice is no smaller than at rest; it fades where it
+    // stands and is gone at the end of its clip.
+    [Theory]
+    [InlineData(1.0 / 60)]
+    [InlineData(0.2)]
+    public void AKillComboShowsAtItsOwnSizeInEveryFrameAndThenGoes(double frame)
+    {
+        using var host = new HeadlessHost(1, stepSeconds: frame);
+        var (world, logic, combo) = ComboLogic(host);
+        var view = combo.AnimationRef!.Transform;
+        combo.PlayView(Game.Tables.Common.ComboType.Multikill, 10);
+        var sizes = new List<(float Size, float Alpha)>();
+        for (double t = 0; t < 1.6; t += frame)
+        {
+            host.Step();
+            sizes.Add((view.LocalScale.X, combo.Icon!.Color.W));
+        }
+        float rest = sizes[(int)(0.6 / frame)].Size;
+        Assert.True(rest > 0);
+        // Seen: drawn at some size and not faded out.
+        var seen = sizes.Where(s => s.Size > 0 && s.Alpha > 0.05f).ToList();
+        Assert.True(seen.Count * frame >= 0.9);
+        Assert.All(seen, s => Assert.InRange(s.Size / rest, 0.98f, 1.02f));
+        Assert.Equal(0, sizes[^1].Size);
         world.DestroyImmediate(logic);
     }
 }

@@ -108,4 +108,29 @@ public sealed class EscapeClosesPopupsTests : IDisposable
         ReleaseEscape();
         Assert.False(panel.SceneObject.ActiveSelf);
     }
+
+    // The store's Close and the video's X answer Esc as every dialog's close does, and show it with its cap: the
+    // store beside the word, the video just left of its X.
+    [Theory]
+    [InlineData("store", "BtnClose")]
+    [InlineData("video", "BtnCloseAd")]
+    public void TheStoreAndTheVideoShowTheEscOfTheirClose(string screen, string close)
+    {
+        string path;
+        if (screen == "store")
+        {
+            Corvane.Content.Screens.Store.IAPStoreLayout.Register();
+            path = Corvane.Game.Shop.IAPStoreView.Path;
+        }
+        else
+        {
+            Corvane.Content.Screens.Ads.AdScreens.Register();
+            path = Corvane.Game.Ads.AdClipView.Path;
+        }
+        var view = Assets.Load<Template>(path)!.Instantiate(world);
+        var button = view.Transform.FindDeep(close)!;
+        var cap = button.Find("Key Esc") ?? button.Parent!.Find("CloseKey");
+        Assert.NotNull(cap);
+        Assert.True(cap.SceneObject.ActiveSelf);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Shell;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
@@ -41,7 +42,7 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
         var shown = icons.Select(UiSystem.ScreenBounds).OfType<RectangleF>().ToList();
         Assert.NotEmpty(shown);
         // The icons are drawn last this frame: whatever lies away from them (the message's panel, texts and button)
-        // comes before them in the draw list, and each icon's picture and number follow it.
+        // comes before them in the draw list, and each icon's picture follows it.
         var drawList = world.RequireService<UiSystem>().DrawList;
         var indices = drawList.Indices;
         int lastAway = -1;
@@ -56,10 +57,9 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
                 lastAway = k;
         }
         Assert.True(lastAway >= 0, "the message is drawn");
-        Assert.True(
-            indices.Length - 1 - lastAway >= 6 * icons.Count,
-            "each icon's picture and number are drawn after it"
-        );
+        int drawn = TopMostVfxView.VfxItems.Count(i => i.GetComponent<CanvasGroup>()!.Alpha > 0);
+        Assert.True(drawn > 0, "an icon is in sight");
+        Assert.True(indices.Length - 1 - lastAway >= 6 * drawn, "each icon in sight is drawn after it");
     }
 
     /// <summary>
@@ -95,21 +95,24 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
     }
 
     /// <summary>
-    /// A claim's gold and cash leave the same touch together and fly close for most of the way, towards counters side
-    /// by side. With each amount under a bare picture in one colour, a cash "100" beside a gold "200" read as one
-    /// number ("100200"). Each amount stands on a solid chip of its own, led by its picture, in its currency's colour.
+    /// A claim splits its amount over up to five icons. Each carrying its share, they read as wrong sums: a "200"
+    /// and a "100" over "YOU HAVE RECEIVED 1,000 gold and 500 cash", and big chips piled on the counter hid the
+    /// figure counting under them. An icon is its currency's picture alone, and goes out of sight as
+    /// it comes down onto the counter, before it lands there.
     /// </summary>
     [Fact]
-    public void EachFlyingAmountStandsOnItsOwnChipLedByItsPicture()
+    public void FlyingIconsShowNoShareAndGoIntoTheCounterOutOfSight()
     {
         BuildInterface();
         var from = new Vector3(1000, 100, 0);
+        var gold = new Vector3(1180, 760, 0);
+        var cash = new Vector3(1030, 760, 0);
         TopMostVfxView.PlayEffectCollectReward(
             IconSet.Coloured(IconId.Gold, Theme.Gold),
             1000,
             true,
             from,
-            new(1180, 760, 0),
+            gold,
             null,
             null
         );
@@ -118,33 +121,33 @@ public sealed class RewardFlightOverScreensTests : ShippedScreenTest
             500,
             true,
             from,
-            new(1030, 760, 0),
+            cash,
             null,
             null
         );
-        // The pictures that the hub's catalogue hands a claim: drawn in their currencies' colours already.
-        host.Run(12); // the first icons of both are on their way
 
         var icons = TopMostVfxView.VfxItems.ToList();
         Assert.Equal(10, icons.Count);
-        var colours = new HashSet<Vector3>();
-        foreach (var icon in icons)
+        Assert.All(icons, icon => Assert.Empty(icon.GetComponentsInChildren<Text>(includeInactive: true)));
+
+        // Seen (a third opaque or more), no icon lies on the counter it flies to: its rectangle stays clear of the
+        // figure's middle row, a counter's height (30) about its landing point.
+        int seen = 0;
+        for (int frame = 0; frame < 120 && TopMostVfxView.VfxItems.Count > 0; frame++)
         {
-            var picture = Corvane.Content.Screens.Shell.ShellTemplates.Find<Image>(icon, "Picture");
-            var count = Corvane.Content.Screens.Shell.ShellTemplates.Find<Text>(icon, "Count");
-            Assert.NotEqual("", count.Value);
-            var p = UiSystem.ScreenBounds(RectTransform.Of(picture.SceneObject))!.Value;
-            var c = UiSystem.ScreenBounds(RectTransform.Of(count.SceneObject))!.Value;
-            Assert.True(c.X >= p.X + p.Width - 1, "the amount stands beside its picture, after it");
-            Assert.True(icon.GetComponent<Image>()!.Color.W >= 0.9f, "the chip is solid");
-            colours.Add(new Vector3(count.Color.X, count.Color.Y, count.Color.Z));
+            host.Run(1);
+            foreach (var (icon, k) in icons.Select((icon, k) => (icon, k)))
+            {
+                if (!icon || icon.GetComponent<CanvasGroup>()!.Alpha < 1f / 3)
+                    continue;
+                seen++;
+                var at = icon.Transform.Position;
+                var to = k < 5 ? gold : cash;
+                float reach = 15 + TopMostVfxLayout.PictureSide / 2;
+                bool onIt = MathF.Abs(at.X - to.X) < reach && MathF.Abs(at.Y - to.Y) < reach;
+                Assert.False(onIt, $"icon {k} lies on its counter at frame {frame} ({at})");
+            }
         }
-        Assert.Equal(
-            [
-                new Vector3(Theme.Gold.X, Theme.Gold.Y, Theme.Gold.Z),
-                new Vector3(Theme.Cash.X, Theme.Cash.Y, Theme.Cash.Z),
-            ],
-            colours.OrderByDescending(v => v.X)
-        );
+        Assert.True(seen > 0, "the icons are seen on their way");
     }
 }

@@ -83,6 +83,8 @@ public static class AdScreens
                                 Words("UI_AdClip_Tag", TextStyle.Heading).Width(60),
                                 Slot("TxtCaption", "", TextStyle.Heading).Fill(),
                                 Slot("TxtCountdown", "", TextStyle.Dim).Width(200),
+                                // Esc closes the clip as the X does (the clip's own key), and says so as every dialog's X does.
+                                new KeyCapNode("Esc") { Name = "CloseKey" },
                                 IconButton(IconId.Close).Named("BtnCloseAd").Sized(56, 56)
                             )
                             .Height(56),
@@ -123,7 +125,7 @@ public static class AdScreens
                 slider.Interactable = false;
                 slider.SetValueWithoutNotify(0);
                 v.SliderProgress = slider;
-                w.Click("BtnCloseAd", static v => v.OnBtnClose(), backKey: true);
+                w.Click("BtnCloseAd", static v => v.OnBtnClose());
             }
         );
 

@@ -142,7 +142,7 @@ public static class BattleDisplay
     /// <summary>Width of the combo's ribbon in the view's units, the fade of its ends included.</summary>
     const float RibbonWidth = 5.2f;
 
-    /// <summary>Seconds the combo view shows: a pop, a hold, then it shrinks away.</summary>
+    /// <summary>Seconds the combo view shows: a pop, a hold, then it fades away.</summary>
     const float ComboSeconds = 1.2f;
 
     // The combo's icon with its amount beside it and its name under them, centred high over the crosshair: it rides
@@ -207,13 +207,29 @@ public static class BattleDisplay
         player.PlayAutomatically = false; // a combo plays it
         var scaled = view.Transform;
         player.BindFloat("Combo.Scale", v => scaled.LocalScale = new Vector3(v * ComboScale));
+        var sprites = view.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        var colours = Array.ConvertAll(sprites, r => r.Color);
+        var wordsColour = words.Color;
+        player.BindFloat(
+            "Combo.Alpha",
+            a =>
+            {
+                for (int i = 0; i < sprites.Length; i++)
+                    sprites[i].Color = colours[i] with { W = colours[i].W * a };
+                words.Color = wordsColour with { W = wordsColour.W * a };
+            }
+        );
+        // The notice fades in and out at its own size where it stands: a pop from a small copy and a shrink away
+        // showed, on a slow frame, as a second small notice standing in the street.
         player.Clip = (
             new ClipBuilder("Show")
-                .Float(0, "Combo.Scale", 0.4f)
-                .Float(0.12f, "Combo.Scale", 1.25f, Ease.Out)
-                .Float(0.22f, "Combo.Scale", 1)
-                .Float(ComboSeconds - 0.2f, "Combo.Scale", 1)
-                .Float(ComboSeconds, "Combo.Scale", 0, Ease.In)
+                .Float(0, "Combo.Scale", 1)
+                .Float(ComboSeconds - 0.001f, "Combo.Scale", 1)
+                .Float(ComboSeconds, "Combo.Scale", 0)
+                .Float(0, "Combo.Alpha", 0)
+                .Float(0.1f, "Combo.Alpha", 1, Ease.Out)
+                .Float(ComboSeconds - 0.25f, "Combo.Alpha", 1)
+                .Float(ComboSeconds, "Combo.Alpha", 0, Ease.In)
                 .Build(ComboSeconds)
         );
         combo.AnimationRef = player;

@@ -518,6 +518,9 @@ public static class CampaignMissionsLayout
         spec.SceneObject.SetActive(false);
 
         v.GoUnlockNewRegion = w.Obj("GoUnlockNewRegion");
+        // The region's end holds scheduled offers back as the notice before it does: they come once its button has
+        // opened the next region, not over the panel the player was about to click.
+        v.GoUnlockNewRegion.AddComponent<Game.Shop.PopupBlocker>();
         v.TxtInfoUnlockRegion = w.Text("TxtInfoUnlockRegion");
         v.WeaponCard1 = WireGunCard(w, "WeaponCard1");
         v.WeaponCard2 = WireGunCard(w, "WeaponCard2");

@@ -10,8 +10,8 @@ using static Corvane.Content.Kit.Interface.Ui;
 namespace Corvane.Content.Screens.Shell;
 
 /// <summary>
-/// The reward-flight overlay: a click-through layer for the icons, and the icon they are copied from: a small chip
-/// with the reward's picture and, beside it, its amount in the currency's own colour.
+/// The reward-flight overlay: a click-through layer for the icons, and the icon they are copied from: the reward's
+/// picture alone, in the currency's own colour.
 /// </summary>
 public static class TopMostVfxLayout
 {
@@ -20,42 +20,35 @@ public static class TopMostVfxLayout
     /// <summary>The flying icons' sort offset: above the interface's root canvas, below the opening overlay's (50).</summary>
     public const int AboveInterface = 10;
 
+    /// <summary>The side of a flying picture: a little smaller than the top bar's own coin, which it flies into.</summary>
+    public const float PictureSide = 26;
+
     /// <summary>
     /// The shares of its flight at which an icon starts to come into sight and is whole. Its way leaves the touch
     /// (a dialog's button, a list's row) and swings out over the words around it before it climbs to the top bar:
-    /// a claim's icons cross the plate of the dialog that opens on it, and showed there amounts of their own.
+    /// a claim's icons cross the plate of the dialog that opens on it.
     /// </summary>
     const float FadeInFrom = 0.78f,
-        FadeInTo = 0.9f;
+        FadeInTo = 0.86f;
+
+    /// <summary>
+    /// The shares of its flight over which an icon goes out of sight again as it comes down onto the counter, which
+    /// counts up at its landing: it goes into the counter and does not lie on the figure counting under it.
+    /// </summary>
+    const float FadeOutFrom = 0.9f,
+        FadeOutTo = 0.96f;
 
     public static void Register() => ShellTemplates.Register<TopMostVfxView>(ViewName, Describe, Wire);
 
-    // The gold and cash of one claim leave the same touch together and fly close for most of the way. With the
-    // amount under a bare picture, a cash "100" beside a gold "200" read as one number ("100200"); on a chip of its
-    // own, led by its picture and in its currency's colour, each amount reads as its own.
+    // A claim splits its amount over up to five icons, and each would carry its share: a "200" and a "100" over
+    // "YOU HAVE RECEIVED 1,000 gold and 500 cash", a "2" for a day's 10 gold, read as wrong sums. The icons carry no
+    // figure: the counter that they land on counts the whole amount up.
     static UiNode Describe(TopMostVfxView view) =>
         Column(
                 new SpacerNode().Named("EffectContainer").Stretched(),
-                new PanelNode(
-                    Row(
-                        Spacing.Xs,
-                        new SpacerNode().Named("Picture").Sized(34, 34),
-                        new LabelNode("", TextStyle.Number, literal: true)
-                        {
-                            Name = "Count",
-                            Alignment = UiAlignment.MiddleLeft,
-                            Colour = Theme.Gold,
-                            Shadow = true,
-                        }.Sized(84, 30)
-                    )
-                )
-                {
-                    Fill = Theme.WithAlpha(Theme.Inset, 0.92f),
-                    Padding = new UiPadding(Spacing.S, Spacing.S, 3, 3),
-                    Blocks = false,
-                }
+                new SpacerNode()
                     .Named("EffectResourceTemplate")
-                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(136, 42))
+                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PictureSide, PictureSide))
             )
             .Stretched();
 
@@ -65,28 +58,26 @@ public static class TopMostVfxLayout
         view.EffectContainer = ShellTemplates.Find<RectTransform>(root, "EffectContainer");
         FlyAboveTheInterface(view.EffectContainer.SceneObject);
         var icon = ShellTemplates.Find(root, "EffectResourceTemplate");
-        var picture = ShellTemplates.Find(icon, "Picture");
-        var image = picture.AddComponent<Image>();
+        var image = icon.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var count = ShellTemplates.Find<Text>(icon, "Count");
-        var tint = picture.AddComponent<CurrencyIcons.Tint>();
+        var tint = icon.AddComponent<CurrencyIcons.Tint>();
         tint.Target = image;
-        tint.Words = count;
         var flight = icon.AddComponent<EffectCollectResourceController>();
         flight.ResourceImage = image;
-        flight.ResourceCountText = count;
         flight.GroupFade = icon.AddComponent<CanvasGroup>();
         flight.GroupFade.BlocksRaycasts = false;
         // An icon waiting its turn stays at the touch, with its curve's first look: unseen there, or the gold and cash
         // of one claim stand stacked at the touch with their amounts run together. It stays unseen while it swings
         // out over the words the player is reading (a purchase's icons crossed its card's title), and comes into
-        // sight on its climb to the counter, where it lands whole.
+        // sight on its climb to the counter, and goes into it.
         flight.AlphaCurve = new Engine.Maths.AnimationCurve(
             new Engine.Maths.Keyframe(0, 0),
             new Engine.Maths.Keyframe(FadeInFrom, 0),
             new Engine.Maths.Keyframe(FadeInTo, 1),
-            new Engine.Maths.Keyframe(1, 1)
+            new Engine.Maths.Keyframe(FadeOutFrom, 1),
+            new Engine.Maths.Keyframe(FadeOutTo, 0),
+            new Engine.Maths.Keyframe(1, 0)
         );
         view.EffectResourceTemplate = icon;
         icon.SetActive(false);

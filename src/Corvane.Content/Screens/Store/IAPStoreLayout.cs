@@ -62,7 +62,10 @@ public static class IAPStoreLayout
                         Title("UI_Top_Store").Named("TxtStoreTitle").Height(StoreTitleHeight),
                         .. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour)),
                         NoAdsNote(),
-                        Secondary("UI_Store_Close", IconId.Close).Named("BtnClose").Sized(TabWidth, CloseHeight),
+                        Secondary("UI_Store_Close", IconId.Close)
+                            .Named("BtnClose")
+                            .Key("Esc")
+                            .Sized(TabWidth, CloseHeight),
                     ]
                 )
                 {

@@ -248,6 +248,7 @@ public partial class InGameUIView : BaseView
             && Shell.Widgets.BackKey.BackKeyInput.IsReleased(SceneObject.World)
             && OnlyHudOnScreen()
             && IsCampaign
+            && Framework.Views.Widgets.KeyCapButton.TryTake(SceneObject.World, Engine.Device.Key.Escape)
         )
             TryContinue();
         if (IsWin && !IsShowEffectOngun)
@@ -390,6 +391,8 @@ public partial class InGameUIView : BaseView
             manager.GetViewCount(Framework.Views.ViewLayerType.Main) != 1
             || manager.GetViewCount(Framework.Views.ViewLayerType.Navigation) != 0
             || manager.GetViewCount(Framework.Views.ViewLayerType.Top) != 0
+            // The bonus video stands over the result on the event-blocking layer: Escape there closes the video.
+            || manager.GetCurrentView(Framework.Views.ViewLayerType.BlockEvent) is Ads.AdClipView
         )
             return false;
         if (manager.GetViewLayer(Framework.Views.ViewLayerType.Topmost) is not { } topmost)

@@ -16,6 +16,8 @@ public sealed class EffectCollectResourceController : Behaviour
     const float NoNumber = 0.001f;
 
     public Image? ResourceImage;
+
+    [MayBeEmpty("an icon without it flies its picture alone: the counter it lands on counts the whole amount")]
     public Text? ResourceCountText;
     public CanvasGroup? GroupFade;
 
