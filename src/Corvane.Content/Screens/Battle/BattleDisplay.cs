@@ -279,17 +279,18 @@ public static class BattleDisplay
             };
         // Launch speeds per unit of force (which grows with the distance, so a number keeps one flight on screen near
         // and far): a steady rise over the bar of the zombie hit, with a slight lean to one side or the other. Each
-        // number of a ten-a-second burst stands a digit's height over the one thrown after it, and they lean apart as
-        // they rise. A fan to the sides (0.68 across) threw the numbers of a crowd over the neighbours, where they ran
+        // number of a ten-a-second burst stands most of a digit's height over the one thrown after it, and they lean
+        // apart as they rise: at 0.55 a number rose half its height in a shot's interval, and the next one, popping to
+        // a quarter over its size as it lands, lay over it ("3434"). A fan to the sides (0.68 across) threw the numbers of a crowd over the neighbours, where they ran
         // into theirs ("3334"), and a far zombie's numbers landed over the street beside it.
-        Row(NumberKind.Normal, 0xF4F1EA, 0.55f, 0.14f, false);
-        Row(NumberKind.Crit, 0xFF9A2E, 0.55f, 0.14f, false);
-        Row(NumberKind.HeadShot, 0xFF4436, 0.55f, 0.14f, true);
-        Row(NumberKind.SkillNormal, 0xC98BFF, 0.55f, 0.14f, false);
-        Row(NumberKind.SkillCrit, 0xE0A8FF, 0.55f, 0.14f, false);
-        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 0.55f, 0.14f, true);
+        Row(NumberKind.Normal, 0xF4F1EA, 0.8f, 0.14f, false);
+        Row(NumberKind.Crit, 0xFF9A2E, 0.8f, 0.14f, false);
+        Row(NumberKind.HeadShot, 0xFF4436, 0.8f, 0.14f, true);
+        Row(NumberKind.SkillNormal, 0xC98BFF, 0.8f, 0.14f, false);
+        Row(NumberKind.SkillCrit, 0xE0A8FF, 0.8f, 0.14f, false);
+        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 0.8f, 0.14f, true);
         Row(NumberKind.Heal, 0x7CF06A, 1.5f, 0.2f, false);
-        Row(NumberKind.HeadShotCrit, 0xFFD23A, 0.55f, 0.14f, true);
+        Row(NumberKind.HeadShotCrit, 0xFFD23A, 0.8f, 0.14f, true);
         return rows;
     }
 
@@ -405,9 +406,11 @@ public static class BattleDisplay
     {
         var world = root.World;
         var n = root.AddComponent<NewHPNumberLost>();
-        // Short, so that a ten-a-second burst keeps three or four numbers over one zombie and their column stays low,
-        // under the kill combo; at 0.75 s seven or eight stood there and ran into one another and into the crowd's.
-        n.lifetime = 0.35f;
+        // Short, so that a ten-a-second burst keeps three numbers over one zombie and their column stays low, under
+        // the kill combo; at 0.75 s seven or eight stood there and ran into one another and into the crowd's. The
+        // rows' rise is quick enough to part two numbers a shot apart, and the life is cut to match it, so the column
+        // stands about as high over the bar as it did with a slower rise that let them run together.
+        n.lifetime = 0.3f;
         // A pop on impact, then a slow shrink; the fade comes late, so the amount reads first.
         n.scaleCurve = new AnimationCurve(
             new Keyframe(0, 0.4f),
