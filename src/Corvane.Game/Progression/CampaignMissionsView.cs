@@ -1085,9 +1085,13 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         {
             ClearSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
             // Only a premium operation goes on by itself with the sniper rifle or machine gun it asked for: a gun
-            // bought for another mission (a main mission's shotgun) leaves the map as it stands.
+            // bought for another mission (a main mission's shotgun) leaves the map where it stands, but its cards
+            // count the new gun, so the mission that asked for it no longer reads as needing a stronger one.
             if (PremiumKindFor(requiredWeaponShowing.GunType) is not { } kind)
+            {
+                RefreshUICurRegion();
                 return;
+            }
             CampaignMissionItem.RemoveSession(kind);
             foreach (var item in ArrCampaignMissionItem)
                 if (item && item.MissionUIType == kind)

@@ -17,7 +17,7 @@ public sealed class TutorialHideUnderPause : Behaviour
 
     bool hidden;
     float shownAlpha = 1;
-    bool timeReleased;
+    Framework.Tutorial.ITutorial? releasedFor;
 
     protected override void LateUpdate()
     {
@@ -47,21 +47,24 @@ public sealed class TutorialHideUnderPause : Behaviour
     // the hold comes back with the step's screen.
     void ReleaseTimeWhileAway(bool away)
     {
-        if (away && !timeReleased && TimeScaleHolding.TimeScaleTutorial == 0)
+        var step = QlTutorialManager.Instance?.GetCurITutorial();
+        if (away && releasedFor is null && TimeScaleHolding.TimeScaleTutorial == 0)
         {
-            timeReleased = true;
+            releasedFor = step;
             TimeScaleHolding.TimeScaleTutorial = 1;
         }
-        else if (!away && timeReleased)
+        else if (!away && releasedFor is not null)
         {
-            timeReleased = false;
-            TimeScaleHolding.TimeScaleTutorial = 0;
+            // Only the step that held the clock takes it back; one that ended meanwhile leaves it running.
+            if (ReferenceEquals(step, releasedFor))
+                TimeScaleHolding.TimeScaleTutorial = 0;
+            releasedFor = null;
         }
     }
 
     protected override void OnDisable()
     {
-        timeReleased = false;
+        releasedFor = null;
         base.OnDisable();
     }
 

@@ -455,7 +455,9 @@ public class BattleDisplayTests
         }
 
         Assert.True(rise > 20, $"the numbers rose {rise:0} pixels");
-        Assert.True(rise < 70, $"a number rose {rise:0} pixels over the point it was thrown from");
+        // The rows rise every number some 65-72 pixels on an 800-pixel view at 2 to 28 m (185 at 2 m before the near
+        // force went with the distance); the quicker rise that keeps a held burst's numbers apart takes them to the top.
+        Assert.True(rise < 80, $"a number rose {rise:0} pixels over the point it was thrown from");
         Assert.True(glyph < 24, $"a number's digits drew {glyph:0} pixels high");
     }
 }

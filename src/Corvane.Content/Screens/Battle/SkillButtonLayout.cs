@@ -33,8 +33,11 @@ static class SkillButtonLayout
         fill.Color = new Vector4(0, 0, 0, 0.62f);
         fill.RaycastTarget = false;
         ui.imgCooldown = fill;
-        ui.txtCooldown = Label(sweep, "CooldownText", Theme.Size.Heading, UiAlignment.MiddleCenter, Theme.Text);
-        RectTransform.Of(ui.txtCooldown.SceneObject).Stretch();
+        // The seconds stand in the face below the charges' badge: over the whole face they ran under it.
+        ui.txtCooldown = Label(sweep, "CooldownText", Theme.Size.Body, UiAlignment.MiddleCenter, Theme.Text);
+        var secondsRt = RectTransform.Of(ui.txtCooldown.SceneObject);
+        secondsRt.Stretch();
+        secondsRt.OffsetMax = new Vector2(0, -(BadgeHeight + BadgeInset));
         sweep.SetActive(false);
         ui.goCooldown = sweep;
 
@@ -44,8 +47,8 @@ static class SkillButtonLayout
         var rt = RectTransform.Of(badge);
         rt.AnchorMin = rt.AnchorMax = new Vector2(1, 1);
         rt.Pivot = new Vector2(1, 1);
-        rt.AnchoredPosition = new Vector2(-2, -2);
-        rt.SizeDelta = new Vector2(32, 18);
+        rt.AnchoredPosition = new Vector2(-BadgeInset, -BadgeInset);
+        rt.SizeDelta = new Vector2(32, BadgeHeight);
         var plate = badge.AddComponent<Image>();
         plate.Sprite = KitSprites.Badge;
         plate.Type = ImageType.Sliced;
@@ -99,6 +102,9 @@ static class SkillButtonLayout
         ui.animBorderInline = Flash(button);
         return ui;
     }
+
+    const float BadgeHeight = 18;
+    const float BadgeInset = 2;
 
     const float SpendSeconds = 0.3f;
 
