@@ -375,6 +375,26 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
             {
+                "a won battle's video bonus, its video closed by Escape",
+                """
+                    battle 1002002
+                    fight 150
+                    expect scene.battle.won == true
+                    wait view BtnOK
+                    wait seconds 4
+                    expect scene.cash == 150
+                    click BtnWatchAds
+                    wait view BtnCloseAd
+                    wait seconds 7
+                    press Escape
+                    wait seconds 2
+                    expect scene.cash == 300
+                    """,
+                """
+                    expect scene.cash == 300
+                    """
+            },
+            {
                 "a won special operation's pay (result screen)",
                 """
                     battle 1003001
