@@ -232,8 +232,8 @@ public static class BattleLogic
     /// and its wall runs out from them <paramref name="inside"/> degrees (turned about the vertical) inside that edge. The walkers' ground is cut away along it, so the dead
     /// that come at him from a side walk round its end and reach him in front, where the crosshair turns onto them.
     /// The cut is the fence's own navigation area, which only the dead keep off: the hero, the workers and the
-    /// soldiers walk through it. The wall is no more than that cut: it carries nothing on the "ZombieDestinationLimit"
-    /// layer that the sight tests look at: the automatic fire's rays start behind the hero's shoulder, outside the
+    /// soldiers walk through it. The wall is that cut alone and carries nothing on the "ZombieDestinationLimit"
+    /// layer that the sight tests look at. The automatic fire's rays start behind the hero's shoulder, outside the
     /// arms where they meet at his feet, as a soldier beside him looks from outside them, so each ray to a zombie
     /// between the arms crosses an arm near him; a wall there hid the dead crawling up to him and none of those
     /// outside. Shots, grenades and bodies meet nothing.
