@@ -260,19 +260,7 @@ public class BattleDisplayTests
                     if (MathF.Abs(x - from) > pixelsApart / 2)
                         astray++;
                 }
-                for (int i = 0; i < rects.Count; i++)
-                for (int j = i + 1; j < rects.Count; j++)
-                {
-                    var (p, q) = (rects[i], rects[j]);
-                    // A gap of less than a third of a digit's height between two rows at one height reads as one run
-                    // of digits; so does a row that lies over more than a third of another's height.
-                    float height = MathF.Min(p.Max.Y - p.Min.Y, q.Max.Y - q.Min.Y);
-                    float gapX = MathF.Max(p.Min.X, q.Min.X) - MathF.Min(p.Max.X, q.Max.X);
-                    float overY = MathF.Min(p.Max.Y, q.Max.Y) - MathF.Max(p.Min.Y, q.Min.Y);
-                    pairs++;
-                    if (gapX < height / 3 && overY > height / 3)
-                        touching++;
-                }
+                CountRunTogether(rects, ref pairs, ref touching);
             }
         }
 
@@ -281,6 +269,24 @@ public class BattleDisplayTests
         double astrayShare = (double)astray / numbers;
         Assert.True(touchingShare < 0.03, $"{touchingShare:P1} of the pairs of numbers on screen run together");
         Assert.True(astrayShare < 0.03, $"{astrayShare:P1} of the numbers drift half way to the next zombie");
+    }
+
+    // Counts the pairs of numbers on screen, and those that run together: a gap of less than a third of a digit's
+    // height between two rows at one height reads as one run of digits; so does a row that lies over more than a third
+    // of another's height.
+    static void CountRunTogether(List<(Vector2 Min, Vector2 Max)> rects, ref int pairs, ref int touching)
+    {
+        for (int i = 0; i < rects.Count; i++)
+        for (int j = i + 1; j < rects.Count; j++)
+        {
+            var (p, q) = (rects[i], rects[j]);
+            float height = MathF.Min(p.Max.Y - p.Min.Y, q.Max.Y - q.Min.Y);
+            float gapX = MathF.Max(p.Min.X, q.Min.X) - MathF.Min(p.Max.X, q.Max.X);
+            float overY = MathF.Min(p.Max.Y, q.Max.Y) - MathF.Max(p.Min.Y, q.Min.Y);
+            pairs++;
+            if (gapX < height / 3 && overY > height / 3)
+                touching++;
+        }
     }
 
     // How far a number's drawn glyphs run from first to last along the camera's right, as a share of the row's laid
@@ -533,17 +539,7 @@ public class BattleDisplayTests
                 if (n.Enabled && n.counter >= 0 && s > 0)
                     rects.Add(ScreenBox(n, cam, s));
             }
-            for (int i = 0; i < rects.Count; i++)
-            for (int j = i + 1; j < rects.Count; j++)
-            {
-                var (p, q) = (rects[i], rects[j]);
-                float height = MathF.Min(p.Max.Y - p.Min.Y, q.Max.Y - q.Min.Y);
-                float gapX = MathF.Max(p.Min.X, q.Min.X) - MathF.Min(p.Max.X, q.Max.X);
-                float overY = MathF.Min(p.Max.Y, q.Max.Y) - MathF.Max(p.Min.Y, q.Min.Y);
-                pairs++;
-                if (gapX < height / 3 && overY > height / 3)
-                    touching++;
-            }
+            CountRunTogether(rects, ref pairs, ref touching);
         }
 
         Assert.True(pairs >= 3);
