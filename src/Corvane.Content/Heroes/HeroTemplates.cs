@@ -365,9 +365,11 @@ public static partial class HeroTemplates
         eye.SceneObject.AddComponent<Corvane.Engine.Audio.AudioListener>();
         AddDeathCam(root, hero, camera, balance.LocalPosition + pivot.LocalPosition);
 
-        // Camera placements: standing farther back, walking nearer the shoulder.
+        // Camera placements: standing farther back, walking a little nearer the shoulder. The walk's camera keeps
+        // its height: drawn in over a third of a metre and lifted, it showed a walk to the next place as his head at
+        // the screen's bottom edge, his shoulders out of sight.
         var standPose = Child(adjust, "CamPoseStand");
-        var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, 0.05f, 0.35f));
+        var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, 0, 0.15f));
         // A raised sniper scope: the eye just ahead of the face at the shoulder pivot (the pose is relative to the
         // shoulder view's anchor), reached in a quick lift.
         var scopePose = Child(adjust, "CamPoseScope", new Vector3(0.12f, 0.12f, 0.3f) - balance.LocalPosition);

@@ -580,6 +580,16 @@ static class BattleSteps
         return (int)MathF.Round(screen.Height / 2f - at.Y);
     }
 
+    static int HeadUpPercent(Camera? camera, Transform? hero)
+    {
+        var head = hero?.FindDeep("Head");
+        if (camera is null || head is null)
+            return -1;
+        var at = camera.WorldToScreenPoint(head.Position);
+        var screen = Screen.Of(camera.SceneObject.World);
+        return screen.Height > 0 ? (int)MathF.Round(100 * at.Y / screen.Height) : -1;
+    }
+
     /// <summary>Pitch (down positive) and yaw of a direction, degrees.</summary>
     static (float Pitch, float Yaw) Angles(Vector3 direction)
     {
@@ -1226,6 +1236,14 @@ static class BattleSteps
         yield return ("battle.view_pitch", Number((int)MathF.Round(viewPitch * 10)));
         yield return ("battle.view_lift_cm", Number((int)MathF.Round(overPivot.Y * 100)));
         yield return ("battle.view_side_cm", Number((int)MathF.Round(overPivot.X * 100)));
+        // How high over the screen's bottom edge the hero's head is drawn, in percent of the screen's height: how
+        // much of him the view shows (his shoulders drop out of sight below about 10).
+        yield return ("battle.hero_head_up_pct", Number(HeadUpPercent(viewCam, state?.HeroLiving?.Transform)));
+        // Whether the view is in its walking placement: the hero walks to a new place.
+        yield return (
+            "battle.view_walking",
+            Flag(aimRig is not null && aimRig && aimRig.CamTransformByState is { IsMoving: true })
+        );
         // Where a round leaves for against the crosshair: how many pixels below the screen's centre the aim ray's
         // point 10 and 20 m out is drawn (negative when above), at the window's own size.
         yield return ("battle.shot_below_px_10", Number(ShotBelowCrosshair(viewCam, aimRig, 10)));
