@@ -34,7 +34,13 @@ sealed class RunnerWatch : Behaviour
         public float ReachedAt = float.NaN;
         public int HpAtReach;
         public float BearingAtReach;
+        public bool Struck;
     }
+
+    /// <summary>Where a zombie stood when it first struck at the hero, as the player saw it then.</summary>
+    readonly record struct Strike(ZombieType Kind, float At, float Cm, Vector2 Px, bool Hidden, bool Overlapped);
+
+    readonly List<Strike> strikes = [];
 
     readonly Dictionary<Zombie, Entry> living = [];
     readonly List<Entry> reached = [];
@@ -59,6 +65,7 @@ sealed class RunnerWatch : Behaviour
             watched = battle;
             living.Clear();
             reached.Clear();
+            strikes.Clear();
             runnersCame = 0;
         }
         if (battle.GameStateEntity?.HeroLiving is not { } hero || !hero || HeroInGameInput.Instance is not { } input)
@@ -99,11 +106,44 @@ sealed class RunnerWatch : Behaviour
                 entry.BearingAtReach = BearingFromPlace(battle, heroAt, at);
                 reached.Add(entry);
             }
+            if (
+                !entry.Struck
+                && zombie.IsTargetReached
+                && zombie.GetAttackRange() <= 3
+                && camera is not null
+                && ReferenceEquals(zombie.CurTarget, hero)
+            )
+            {
+                entry.Struck = true;
+                strikes.Add(StrikeOf(zombie, hero, camera, screen, now));
+            }
         }
         // A pooled zombie that went back to its pool comes in again as a new one.
         foreach (var zombie in living.Keys.ToList())
             if (!zombie.IsActiveAndEnabled)
                 living.Remove(zombie);
+    }
+
+    /// <summary>
+    /// A zombie at the hero's reach: how far its feet stand from his (centimetres), where its chest is drawn from the
+    /// crosshair (pixels at 720 lines, right and up positive), whether his figure hides both its chest and head, and
+    /// whether it hides either.
+    /// </summary>
+    static Strike StrikeOf(Zombie zombie, Hero hero, Camera camera, Screen screen, float now)
+    {
+        var d = zombie.Transform.Position - hero.Transform.Position;
+        float cm = MathF.Sqrt(d.X * d.X + d.Z * d.Z) * 100;
+        var chest = zombie.GetPositionByBone(HumanBone.Chest);
+        var p = camera.WorldToScreenPoint(chest);
+        float scale = 720f / MathF.Max(1, screen.Height);
+        var px =
+            p.Z > 0
+                ? new Vector2(p.X - screen.Width / 2f, p.Y - screen.Height / 2f) * scale
+                : new Vector2(float.NaN, float.NaN);
+        var eye = camera.Transform.Position;
+        bool chestHidden = NearSteps.BehindHero(eye, chest, hero),
+            headHidden = NearSteps.BehindHero(eye, zombie.GetPositionByBone(HumanBone.Head), hero);
+        return new Strike(zombie.GetZombieType(), now, cm, px, chestHidden && headHidden, chestHidden || headHidden);
     }
 
     static bool OnScreen(Camera camera, Screen screen, Zombie zombie)
@@ -169,5 +209,34 @@ sealed class RunnerWatch : Behaviour
                 $"[{Tenths(e.ReachedAt)}s {e.Kind} in at {Tenths(e.CameAt)}s {e.Distance:0}m {e.Bearing:0}deg, reached at {e.BearingAtReach:0}deg, seen {(float.IsNaN(e.SeenAt) ? "-" : Tenths(e.ReachedAt - e.SeenAt))}s hp {e.HpAtReach}] "
             );
         yield return ("battle.reach_report", report.ToString().TrimEnd());
+        // The dead that struck at the hero, each where it stood at its first blow: the nearest of them (centimetres
+        // from his feet), the farthest any was drawn from the crosshair (pixels at 720 lines; 999 when one stood behind
+        // the camera), how many his own figure hid, and how many it overlapped (its chest or head behind him).
+        var struck = watch?.strikes ?? [];
+        yield return ("battle.strikers", struck.Count.ToString(CultureInfo.InvariantCulture));
+        yield return (
+            "battle.striker_cm_least",
+            (struck.Count == 0 ? 999 : (int)struck.Min(e => e.Cm)).ToString(CultureInfo.InvariantCulture)
+        );
+        yield return (
+            "battle.striker_px_most",
+            (
+                struck.Count == 0 ? 0
+                : struck.Any(e => float.IsNaN(e.Px.X)) ? 999
+                : (int)struck.Max(e => e.Px.Length())
+            ).ToString(CultureInfo.InvariantCulture)
+        );
+        yield return ("battle.strikers_hidden", struck.Count(e => e.Hidden).ToString(CultureInfo.InvariantCulture));
+        yield return (
+            "battle.strikers_overlapped",
+            struck.Count(e => e.Overlapped).ToString(CultureInfo.InvariantCulture)
+        );
+        var strikeReport = new StringBuilder();
+        foreach (var e in struck)
+            strikeReport.Append(
+                CultureInfo.InvariantCulture,
+                $"[{Tenths(e.At)}s {e.Kind} {e.Cm:0}cm px {e.Px.X:0},{e.Px.Y:0}{(e.Hidden ? " hidden" : e.Overlapped ? " overlapped" : "")}] "
+            );
+        yield return ("battle.strike_report", strikeReport.ToString().TrimEnd());
     }
 }
