@@ -328,7 +328,7 @@ public sealed class ProgressionQuestController : Behaviour
                 if (MainGame.IsOffline)
                     MainGame.ShowDialogMessage("UI_Error_Network_Error", "UI_Error_Check_Internet");
                 else if (CloudAuthSystem.Instance?.Status != CloudAuthStatus.LoggedIn)
-                    MainGame.ShowDialogMessage("Event_Check_Internet_Title", "GPGS_SyncDataFail");
+                    GooglePlayGameServicesController.ShowSyncDataFail();
                 else
                 {
                     MainGame.SetActiveWaitingScreen(true, 15);
