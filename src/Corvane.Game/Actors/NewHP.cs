@@ -129,7 +129,7 @@ public class NewHP : Behaviour, IPoolable
             NumberScale(0);
         }
         Transform.Position = owner.Position + new Vector3(0, 2, 0);
-        Place();
+        Place(snap: false);
         AddHP(curHP);
     }
 
@@ -162,6 +162,10 @@ public class NewHP : Behaviour, IPoolable
     public void SubHP(NumberKind type, double maxHP, double hitDamage, bool isPlayer, double forceCurHp)
     {
         SetShow();
+        // The bar stands where the last frame drew its owner; a zombie that runs at the hero has gone on since, by
+        // half a metre in a slow frame, and a piece and number broken off there started behind him, over the
+        // street or the next zombie. The hit brings the bar up to its owner first.
+        Place(snap: true);
         this.maxHP = maxHP;
         if (hitDamage <= 0 || curHP <= 0)
             return;
@@ -364,11 +368,12 @@ public class NewHP : Behaviour, IPoolable
 
     protected override void LateUpdate()
     {
-        Place();
+        Place(snap: false);
         CountNumber(Time.DeltaTime);
     }
 
-    void Place()
+    /// <summary>Faces, sizes and moves the bar over its owner; <paramref name="snap"/> puts it on its place at once.</summary>
+    void Place(bool snap)
     {
         var controller = newHPController;
         if (!controller || controller!.cam is not { } cam || !owner)
@@ -405,7 +410,7 @@ public class NewHP : Behaviour, IPoolable
             return;
         }
         var target = owner!.Position + new Vector3(0, oy * beta + alphaHeight, 0);
-        if (curHP == maxHP)
+        if (snap || curHP == maxHP)
         {
             Transform.Position = target;
             return;

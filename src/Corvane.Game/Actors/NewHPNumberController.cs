@@ -100,7 +100,44 @@ public class NewHPNumberController : Behaviour
         float r3 = Draw(random, -1, 1);
         var acceleration = (r3 + force) * (isUp ? accelerationUp : accelerationDown);
         var o = pool.Spawn(0, position, rotation, false);
-        o?.GetComponent<NewHPNumberLost>()?.Init(this, row.showSkull, damage, scale, row.color, velocity, acceleration);
+        if (o?.GetComponent<NewHPNumberLost>() is not { } number)
+            return;
+        number.Init(this, row.showSkull, damage, scale, row.color, velocity, acceleration);
+        AgeTheFrameEarlierOnes(number, position, scale);
+    }
+
+    /// <summary>
+    /// Seconds between two numbers that one bar throws in one frame. A slow frame carries every shot that fell due
+    /// within it (two or three of a held rifle at five frames a second), and the numbers of the hits all started at
+    /// one moment, side by side on the bar, where they read as one run of digits ("3434"). The earlier ones go on
+    /// as if thrown this much before the next, about a held rifle's interval, as they would have been in short
+    /// frames.
+    /// </summary>
+    public const float SameFrameSpacing = 0.1f;
+
+    readonly List<(NewHPNumberLost Number, Vector3 At, float Scale)> thrownThisFrame = [];
+    int thrownFrame = -1;
+
+    void AgeTheFrameEarlierOnes(NewHPNumberLost number, Vector3 at, float scale)
+    {
+        if (thrownFrame != Time.FrameCount)
+        {
+            thrownFrame = Time.FrameCount;
+            thrownThisFrame.Clear();
+        }
+        // One bar's numbers start on its pieces, at most a bar's width apart; the bar and the number grow alike with
+        // the distance, so a few number sizes tell one bar from the next zombie's.
+        float reach = MathF.Max(scale, 0.01f) * 2;
+        foreach (var (earlier, from, size) in thrownThisFrame)
+            if (
+                !ReferenceEquals(earlier, number)
+                && earlier.SceneObject.ActiveInHierarchy
+                && earlier.counter >= 0
+                && MathF.Abs(size - scale) <= scale * 0.05f
+                && Vector3.Distance(from, at) <= reach
+            )
+                earlier.Step(SameFrameSpacing);
+        thrownThisFrame.Add((number, at, scale));
     }
 
     /// <summary>

@@ -127,6 +127,12 @@ public sealed class GooglePlayGameServicesController : Behaviour
             Pri_SignIn(SIGN_IN_TYPE.FROM_SETTING);
     }
 
+    /// <summary>
+    /// The dialog of a sign-in that reached the games service while this save is not linked to the account (or the
+    /// game's own sign-in is not ready): the connection is fine, so its title names the save, not the network.
+    /// </summary>
+    public static void ShowSyncDataFail() => MainGame.ShowDialogMessage("GPGS_SyncDataFail_Title", "GPGS_SyncDataFail");
+
     /// <summary>The error line of a sign-in quest met while the save is not yet synced to the signed-in account.</summary>
     public const string NotSyncedError = "SignInFromQuest: the save is not synced to the signed-in account";
 
@@ -294,7 +300,7 @@ public sealed class GooglePlayGameServicesController : Behaviour
                 MainGame.ShowDialogMessage("Event_Check_Internet_Title", "GPGS_SignInFail");
                 break;
             case CALLBACK_ERROR.SYNC_USER_DATA_FAIL:
-                MainGame.ShowDialogMessage("Event_Check_Internet_Title", "GPGS_SyncDataFail");
+                ShowSyncDataFail();
                 break;
         }
     }

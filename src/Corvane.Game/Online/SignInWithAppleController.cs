@@ -183,7 +183,7 @@ public sealed class SignInWithAppleController : Behaviour
                 MainGame.ShowDialogMessage("UI_Error_Network_Error", "UI_Error_Check_Internet");
                 break;
             case CALLBACK_ERROR.SYNC_USER_DATA_FAIL:
-                MainGame.ShowDialogMessage("Event_Check_Internet_Title", "GPGS_SyncDataFail");
+                GooglePlayGameServicesController.ShowSyncDataFail();
                 break;
             case CALLBACK_ERROR.SIGN_IN_WITH_APPLE_FAIL:
                 MainGame.ShowDialogMessage("Event_Check_Internet_Title", "UI_SignInWithAppleFailed");

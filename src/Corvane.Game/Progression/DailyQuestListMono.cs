@@ -1,4 +1,6 @@
+using Corvane.Engine;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Tutorial;
 using Corvane.Game.Player;
 using Corvane.Game.Tables.Quests;
 using Corvane.Game.Tutorial;
@@ -89,6 +91,31 @@ public sealed class DailyQuestListMono : Behaviour
     {
         if (order.Due(SceneObject))
             Order(Records());
+        MoveOnFromAClaimThatCannotCome();
+    }
+
+    /// <summary>
+    /// The quests lesson points at the first quest's CLAIM and takes every other click. When the row has nothing to
+    /// claim (a new day drew a new set in which the first battle is not yet played, or a restart came after the claim
+    /// was paid and resumed the lesson before it), that CLAIM never shows and the lesson would hold the screen for
+    /// good: it moves on to its next step, the back arrow, instead. Once the step has found its CLAIM, the claim's own
+    /// press ends it.
+    /// </summary>
+    static void MoveOnFromAClaimThatCannotCome()
+    {
+        if (
+            QlTutorialManager.Instance?.GetCurITutorial()
+                is not ClickButtonTutorial { PresenterName: TutorialClaimName } step
+            || !step.IsRun()
+            || step.IsForceFinish()
+            || step.Presenter is not null
+        )
+            return;
+        var slot = UserData.QUEST.Value?.DAILY.Quests.Find(s => s is not null && s.Id == TutorialDailyQuestId);
+        if (slot is { State: DAILY_QUEST_STATE.COMPLETED })
+            return;
+        Log.Info("The quests lesson moves on: the first quest has nothing to claim today");
+        step.ForceFinish();
     }
 
     // Shown again, the list stands in order at once.

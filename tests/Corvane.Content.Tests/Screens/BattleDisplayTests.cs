@@ -260,19 +260,7 @@ public class BattleDisplayTests
                     if (MathF.Abs(x - from) > pixelsApart / 2)
                         astray++;
                 }
-                for (int i = 0; i < rects.Count; i++)
-                for (int j = i + 1; j < rects.Count; j++)
-                {
-                    var (p, q) = (rects[i], rects[j]);
-                    // A gap of less than a third of a digit's height between two rows at one height reads as one run
-                    // of digits; so does a row that lies over more than a third of another's height.
-                    float height = MathF.Min(p.Max.Y - p.Min.Y, q.Max.Y - q.Min.Y);
-                    float gapX = MathF.Max(p.Min.X, q.Min.X) - MathF.Min(p.Max.X, q.Max.X);
-                    float overY = MathF.Min(p.Max.Y, q.Max.Y) - MathF.Max(p.Min.Y, q.Min.Y);
-                    pairs++;
-                    if (gapX < height / 3 && overY > height / 3)
-                        touching++;
-                }
+                CountRunTogether(rects, ref pairs, ref touching);
             }
         }
 
@@ -281,6 +269,24 @@ public class BattleDisplayTests
         double astrayShare = (double)astray / numbers;
         Assert.True(touchingShare < 0.03, $"{touchingShare:P1} of the pairs of numbers on screen run together");
         Assert.True(astrayShare < 0.03, $"{astrayShare:P1} of the numbers drift half way to the next zombie");
+    }
+
+    // Counts the pairs of numbers on screen, and those that run together: a gap of less than a third of a digit's
+    // height between two rows at one height reads as one run of digits; so does a row that lies over more than a third
+    // of another's height.
+    static void CountRunTogether(List<(Vector2 Min, Vector2 Max)> rects, ref int pairs, ref int touching)
+    {
+        for (int i = 0; i < rects.Count; i++)
+        for (int j = i + 1; j < rects.Count; j++)
+        {
+            var (p, q) = (rects[i], rects[j]);
+            float height = MathF.Min(p.Max.Y - p.Min.Y, q.Max.Y - q.Min.Y);
+            float gapX = MathF.Max(p.Min.X, q.Min.X) - MathF.Min(p.Max.X, q.Max.X);
+            float overY = MathF.Min(p.Max.Y, q.Max.Y) - MathF.Max(p.Min.Y, q.Min.Y);
+            pairs++;
+            if (gapX < height / 3 && overY > height / 3)
+                touching++;
+        }
     }
 
     // How far a number's drawn glyphs run from first to last along the camera's right, as a share of the row's laid
@@ -459,5 +465,84 @@ public class BattleDisplayTests
         // force went with the distance); the quicker rise that keeps a held burst's numbers apart takes them to the top.
         Assert.True(rise < 80, $"a number rose {rise:0} pixels over the point it was thrown from");
         Assert.True(glyph < 24, $"a number's digits drew {glyph:0} pixels high");
+    }
+
+    /// <summary>
+    /// A runner coming at the hero's shoulder at 5 m/s, hit ten times a second from 12 m to 2 m, at 60 and at 10 frames
+    /// a second: each damage number starts at the head it was thrown for. His bar once trailed him by 1.3 m at 60
+    /// frames a second (0.8 m at 10), so his numbers started over the street he had left, or over the zombie behind.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)]
+    public void ARunnersNumbersStartAtHisHeadNotWhereHisBarTrailedBehindHim(int framesASecond)
+    {
+        using var host = new HeadlessHost(1);
+        var (world, _, bar) = BarAhead(host, 12);
+        var owner = bar.owner!;
+        owner.Position += new Vector3(4, 0, 0);
+        float dt = 1f / framesASecond,
+            due = 0,
+            farthest = 0;
+        int thrown = 0;
+        while (owner.Position.Z > 2)
+        {
+            world.Tick(dt);
+            // towards the hero's right shoulder
+            owner.Position += Vector3.Normalize(new Vector3(-0.3f, 0, -1)) * 5 * dt;
+            for (due += dt; due >= 0.1f; due -= 0.1f)
+            {
+                bar.SubHP(NumberKind.Normal, 100000, 30, true, -1);
+                foreach (var n in world.FindObjectsOfType<NewHPNumberLost>())
+                    if (n.Enabled && n.counter == 0)
+                    {
+                        farthest = MathF.Max(farthest, Vector3.Distance(n.Transform.Position, owner.Position));
+                        thrown++;
+                    }
+            }
+        }
+
+        Assert.True(thrown >= 15);
+        // The bar stands over the head by half its height and a small gap, and its pieces lie along its width: at
+        // 12 m that is some 0.3 m from the head.
+        Assert.True(farthest < 0.4f, $"a number started {farthest:0.00} m from the head it was thrown for");
+    }
+
+    /// <summary>
+    /// A slow frame carries every shot that fell due within it: at 5 frames a second a held rifle puts two hits a frame
+    /// on one zombie, whose bar loses a tenth at each. Seen through the hero's view, the numbers of one frame stand
+    /// apart as those of short frames do, where they started side by side on the bar's two pieces and read as one
+    /// run of digits ("3434").
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(25)]
+    public void TheNumbersOfShotsThatFallDueInOneSlowFrameReadApart(float distance)
+    {
+        int pairs = 0,
+            touching = 0;
+        var rects = new List<(Vector2 Min, Vector2 Max)>();
+        using var host = new HeadlessHost(1);
+        var (world, cam, bar) = BarAhead(host, distance);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            if (frame < 4)
+            {
+                bar.SubHP(NumberKind.Normal, 1000, 100, true, -1);
+                bar.SubHP(NumberKind.Normal, 1000, 100, true, -1);
+            }
+            world.Tick(1f / 5);
+            rects.Clear();
+            foreach (var n in world.FindObjectsOfType<NewHPNumberLost>())
+            {
+                float s = n.Transform.LocalScale.X;
+                if (n.Enabled && n.counter >= 0 && s > 0)
+                    rects.Add(ScreenBox(n, cam, s));
+            }
+            CountRunTogether(rects, ref pairs, ref touching);
+        }
+
+        Assert.True(pairs >= 3);
+        Assert.True(touching == 0, $"{touching} of {pairs} pairs of numbers on screen run together");
     }
 }

@@ -1,3 +1,6 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
@@ -124,5 +127,28 @@ public sealed class GamesPlatformTests
         games.Answer(true); // too late: ignored
         run.Frames(3);
         Assert.True(controller.IsOutOfTime);
+    }
+
+    [Fact]
+    public void TheQuestSignInOfASaveNotLinkedToTheAccountSaysSoAndNotThatTheConnectionIsDown()
+    {
+        using var folder = new TempFolder();
+        var (run, games) = Booted(folder);
+        using var _ = run;
+        var manager = new SceneObject(run.World, "Interface").AddComponent<ViewManager>();
+        Corvane.Content.Screens.Dialogs.DialogAssets.Register();
+        Assets.Unload(MainGame.DialogMessagePath);
+        var controller = GooglePlayGameServicesController.Instance!;
+        controller.SignInFromSettings();
+        games.Answer(true);
+        run.Frames(3);
+        Assert.True(controller.IsConnected);
+        // The cloud slot belongs to another install's save, which this one has not chosen yet.
+        UserData.SINGLE.Value!.DataSyncOwnerID = "another-install";
+        controller.SignInFromQuest();
+        run.Frames(12);
+        var texts = ((View)manager.GetCurrentView(ViewLayerType.Topmost)!).GetDataBindContext()!;
+        Assert.Equal("SAVE NOT LINKED", texts["message_title"]);
+        Assert.StartsWith("Your save is not linked to this account yet.", (string)texts["message"]!);
     }
 }

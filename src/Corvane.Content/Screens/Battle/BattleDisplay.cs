@@ -98,7 +98,10 @@ public static class BattleDisplay
         // gap above the head (the bar is 0.22 m tall at scale 1, 0.75 of that for a zombie's).
         controller.minOffsetY = 0.015f;
         controller.maxOffsetY = 0.18f;
-        controller.smoothTime = 0.08f;
+        // The bar follows the head that carries it with little more than the head's own bob smoothed away: each frame
+        // closes a share of the way that shrinks as the frames get shorter, and at 0.08 a runner's bar trailed more
+        // than a metre behind him at 60 frames a second, over the street he had left, with its numbers.
+        controller.smoothTime = 0.01f;
         controller.minNumberHPScaleByVal = 0.42f;
         controller.maxNumberHPScaleByVal = 0.55f;
         // A sniper's zoom narrows the view: bars shrink with it so they do not cover the target.

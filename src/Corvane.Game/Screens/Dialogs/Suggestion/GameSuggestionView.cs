@@ -132,7 +132,9 @@ public class GameSuggestionView : BaseView
             ? (corners[0] + corners[1] + corners[2] + corners[3]) / 4
             : target.Transform.Position;
         (followTutorial, followPresenter, followPosition, followCentre) = (tutorial, presenter, arrowPosition, centre);
-        arrow.Transform.Position = new Vector3(centre.X + offset.X, centre.Y + offset.Y, centre.Z);
+        // The lift moves where the arrow stands, not the way it bobs.
+        float lift = ArrowPlacement.IsSide(arrowPosition) ? LevelOfName(target, centre) : 0;
+        arrow.Transform.Position = new Vector3(centre.X + offset.X, centre.Y + offset.Y + lift, centre.Z);
         arrow.SetActive(true);
 
         float length = offset.Length();
@@ -153,6 +155,24 @@ public class GameSuggestionView : BaseView
             control.SetLoopMode(true);
             control.Play();
         }
+    }
+
+    /// <summary>
+    /// How far above a mission card's middle the top of its name stands. The map's cards stand side by side with a
+    /// narrow gap, so a hand beside a card's middle lies over the next card's figures and words ("Needs a stronger
+    /// gun"); level with the top of the name it lies beside that card's title row, which is clear at its right, and
+    /// above its progress figure. Other targets: 0.
+    /// </summary>
+    static float LevelOfName(Component target, Vector3 centre)
+    {
+        if (
+            target.SceneObject.GetComponent<Progression.CampaignMissionItem>() is not { TxtName: { } name }
+            || name.SceneObject.GetComponent<RectTransform>() is not { } rect
+        )
+            return 0;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return MathF.Max(corners[0].Y, corners[2].Y) - centre.Y;
     }
 
     public IAnimationWait? HideMessage()
