@@ -218,7 +218,7 @@ public sealed class SpendKillTests : DataFolderTest
                     wait view BtnClaim
                     wait seconds 1
                     click BtnClaim
-                    wait view BtnOK
+                    expect scene.login.claimed == 1
                     """,
                 """
                     expect scene.login.claimed == 1
@@ -234,7 +234,6 @@ public sealed class SpendKillTests : DataFolderTest
                     click DailyRow/BtnCheatComplete
                     wait seconds 1
                     click DailyRow/BtnClaim
-                    wait seconds 1
                     expect scene.quests.daily.rewarded == 1
                     """,
                 """
@@ -251,7 +250,6 @@ public sealed class SpendKillTests : DataFolderTest
                     wait seconds 1
                     expect scene.gold == 0
                     click 1140001/BtnCollect
-                    wait seconds 1
                     expect scene.gold == 10
                     """,
                 """
@@ -562,6 +560,131 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
         };
+
+    /// <summary>
+    /// A new player through the first battle and the weapons lesson (whose checkpoint is saved) to the quests lesson,
+    /// whose CLAIM is clicked and has paid; then the run's ending.
+    /// </summary>
+    const string QuestsLessonClaimed = """
+        seed 5
+        start
+        wait view BtnOpeningFire
+        click BtnOpeningFire
+        wait view GroupGuideline
+        aim
+        wait seconds 1
+        aim
+        wait seconds 1
+        aim
+        fire 1.5
+        wait seconds 2
+        expect scene.tutorial.step == TutReload
+        press R
+        wait seconds 3
+        press Q
+        fight 150
+        expect scene.battle.won == true
+        wait view BtnOK
+        wait seconds 2
+        click BtnOK
+        wait seconds 4
+        click BtnBack
+        wait seconds 2
+        click BtnWeapons
+        wait view BtnUpgradeAll
+        wait seconds 2
+        click BtnUpgradeAll
+        wait seconds 2
+        click BtnBack
+        wait view BtnQuest
+        wait seconds 2
+        expect scene.tutorial.step == ClickQuest
+        click BtnQuest
+        wait view QuestCollectFirstReward
+        expect scene.gold == 0
+        click QuestCollectFirstReward under
+        wait seconds 1
+        expect scene.gold == 5
+        expect scene.quests.daily.rewarded == 1
+        """;
+
+    const string ToBaseInTheLessons = """
+        start
+        wait view Start
+        click Start
+        wait view BtnQuest
+        wait seconds 2
+        """;
+
+    public enum Ending
+    {
+        Crash,
+        Sigterm,
+    }
+
+    /// <summary>
+    /// Nothing is saved while the first lessons run but their checkpoints, and a restart resumes after the last one
+    /// reached: the quests lesson's CLAIM, stopped before the lesson's back arrow reaches its checkpoint, goes back
+    /// with the lesson, which asks for it again. The claim is neither lost nor paid twice: the next start's CLAIM pays
+    /// the 5 gold once, and the checkpoint after it keeps them.
+    /// </summary>
+    [Theory]
+    [InlineData(Ending.Crash)]
+    [InlineData(Ending.Sigterm)]
+    public void The_quests_lessons_claim_stopped_before_its_checkpoint_is_asked_again_and_paid_once(Ending ending)
+    {
+        const string Claimed = "the lesson's claim is paid";
+        var stopped =
+            ending == Ending.Crash
+                ? GameRun.Play(Folder, $"{QuestsLessonClaimed}\ncrash\n")
+                : GameRun.Play(
+                    Folder,
+                    $"{QuestsLessonClaimed}\nlog {Claimed}\nwait seconds 100000\n",
+                    (line, process) =>
+                    {
+                        if (line.Contains(Claimed, StringComparison.Ordinal))
+                            GameRun.Terminate(process);
+                    }
+                );
+        Assert.True(ending == Ending.Crash ? stopped.Crashed : stopped.ExitCode == 143, stopped.Describe());
+
+        var replayed = GameRun.Play(
+            Folder,
+            $"""
+            {ToBaseInTheLessons}
+            expect scene.tutorial.main_checkpoint == SaveUpgraded
+            expect scene.tutorial.step == ClickQuest
+            expect scene.gold == 0
+            expect scene.quests.daily.rewarded == 0
+            click BtnQuest
+            wait view QuestCollectFirstReward
+            click QuestCollectFirstReward under
+            wait seconds 0.4
+            click QuestCollectFirstReward under
+            wait seconds 1
+            expect scene.gold == 5
+            expect scene.tutorial.step == ClickQuestHome
+            click BtnBack
+            wait view BtnCampaign
+            wait seconds 2
+            expect scene.tutorial.main_checkpoint == SaveQuests
+            crash
+            """
+        );
+        Assert.True(replayed.Crashed, replayed.Describe());
+
+        var after = GameRun.Play(
+            Folder,
+            $"""
+            {ToBaseInTheLessons}
+            expect scene.gold == 5
+            expect scene.quests.daily.rewarded == 1
+            expect scene.tutorial.step == ClickCampaign
+            expect log.errors == 0
+            """
+        );
+        Assert.True(after.ExitCode == 0, after.Describe());
+    }
 
     [Theory]
     [MemberData(nameof(Sites))]
