@@ -228,32 +228,21 @@ public static class BattleLogic
     const float FenceArmLength = 2;
 
     /// <summary>
-    /// Metres up to which an arm's wall stands for the sight tests: below the line from the shoulder camera to the head
-    /// of a zombie standing anywhere in front of the hero, so the auto-fire and the allies still see the dead at the
-    /// fence, while one crawling in behind an arm is out of their sight.
-    /// </summary>
-    const float FenceWallHeight = 1.2f;
-
-    /// <summary>
     /// One arm of the fence that keeps the dead in front of the hero: it turns about his feet to one edge of his aim,
     /// and its wall runs out from them <paramref name="inside"/> degrees (turned about the vertical) inside that edge. The walkers' ground is cut away along it, so the dead
-    /// that come at him from a side walk round its end and reach him in front, where the crosshair turns onto them;
-    /// its wall on the "ZombieDestinationLimit" layer is what the sight tests look at. The cut is the fence's own
-    /// navigation area, which only the dead keep off: the hero, the workers and the soldiers walk through it. It is a trigger: the hero's
-    /// shots, thrown grenades and falling bodies pass through it.
+    /// that come at him from a side walk round its end and reach him in front, where the crosshair turns onto them.
+    /// The cut is the fence's own navigation area, which only the dead keep off: the hero, the workers and the
+    /// soldiers walk through it. The wall is that cut alone and carries nothing on the "ZombieDestinationLimit"
+    /// layer that the sight tests look at. The automatic fire's rays start behind the hero's shoulder, outside the
+    /// arms where they meet at his feet, as a soldier beside him looks from outside them, so each ray to a zombie
+    /// between the arms crosses an arm near him; a wall there hid the dead crawling up to him and none of those
+    /// outside. Shots, grenades and bodies meet nothing.
     /// </summary>
     static SceneObject FenceArm(World world, SceneObject limit, string name, float inside)
     {
         var arm = Child(world, limit, name);
         var wall = Child(world, arm, "Wall");
         wall.Transform.LocalEulerAngles = new Vector3(0, inside, 0);
-        int layer = Layers.NameToLayer("ZombieDestinationLimit");
-        if (layer >= 0)
-            wall.Layer = layer;
-        var box = wall.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = new Vector3(0, FenceWallHeight / 2, FenceArmLength / 2);
-        box.Size = new Vector3(0.1f, FenceWallHeight, FenceArmLength);
         var ground = wall.AddComponent<Engine.Navigation.NavObstacle>();
         ground.Carving = true;
         ground.CarveArea = ZombieDestinationLimit.NavArea;
@@ -266,7 +255,7 @@ public static class BattleLogic
     /// The ground cut away round the hero, with the arms, as a round patch that reaches farther behind him than in front:
     /// a zombie outside the arms gets no nearer his shoulder than about 1.8 m, beyond a walker's reach, and the open
     /// ground nearest his feet, for which the dead head, lies between the arms about a metre ahead of him, within the
-    /// reach of the dead that must come nearest to strike (a hazmat bursts its tank 1.3 m from him). It carries no wall, so the sight tests from the camera over his shoulder see past it.
+    /// reach of the dead that must come nearest to strike (a hazmat bursts its tank 1.3 m from him). Like the arms, it is nothing but cut ground.
     /// </summary>
     static void FenceBack(SceneObject limit)
     {

@@ -4,8 +4,8 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Game.Battle;
 
 /// <summary>
-/// Two arms that fence the hero's field of fire; zombies do not walk past them and the auto-fire's line-of-sight
-/// test sees them.
+/// Two arms that fence the hero's field of fire; zombies do not walk past them. What the arms carry is the scene's:
+/// the sight tests of the automatic fire and the soldiers look at the "ZombieDestinationLimit" layer.
 /// </summary>
 public sealed class ZombieDestinationLimit : Behaviour
 {

@@ -39,6 +39,14 @@ public class HeroKeyboardMouse : Behaviour
     /// <summary>The press that ended a held lesson is still down, and its hold still counts towards the owed fire.</summary>
     bool owedCounting;
 
+    /// <summary>
+    /// The lesson whose control's key was pressed before its box waited for it (the lesson's short delay, its copy
+    /// going up, its highlight fading in): that press is the lesson's as soon as the box waits. Taken by the real
+    /// control, it acted past the lesson, whose box then came up and asked for the key again; taken by the copy before
+    /// the copy waited, it was lost.
+    /// </summary>
+    Framework.Tutorial.ClickButtonTutorial? owedLessonTap;
+
     static readonly (Key Key, string Control)[] Taps =
     [
         (Key.R, HeroControlNames.Reload),
@@ -108,6 +116,7 @@ public class HeroKeyboardMouse : Behaviour
         input.CursorLocked = aiming || aimingForLesson;
         if (hud is null)
             return;
+        TapOwedLesson();
         // Escape pauses, and on the pause panel it resumes, as the panel's own button would.
         if (input.GetKeyDown(Key.Escape))
             Tap(hud, PausePanelShown() ? HeroControlNames.Resume : HeroControlNames.Pause);
@@ -286,12 +295,45 @@ public class HeroKeyboardMouse : Behaviour
             ? step
             : null;
 
+    /// <summary>
+    /// Whether a key for the lesson's control is handled as it comes: false while the lesson is still on its way up
+    /// (counting its delay, setting up or fading in its copy). A soft lesson keeps an early tap on its copy itself.
+    /// </summary>
+    static bool TakesTapNow(Framework.Tutorial.ClickButtonTutorial lesson) =>
+        lesson is Tutorial.ClickButtonSoftTutorial
+        || lesson.State == Framework.Tutorial.ClickTutorialState.WaitClick
+        || !(
+            lesson.IsPresenting
+            || lesson.State
+                is Framework.Tutorial.ClickTutorialState.WaitDelayTime
+                    or Framework.Tutorial.ClickTutorialState.InitViewPresenter
+        );
+
+    /// <summary>The key owed to a lesson taps its copy once the copy waits; a lesson that ended without it owes none.</summary>
+    void TapOwedLesson()
+    {
+        if (owedLessonTap is not { } lesson)
+            return;
+        if (!ReferenceEquals(Tutorial.QlTutorialManager.Instance?.GetCurITutorial(), lesson) || lesson.IsDone())
+            owedLessonTap = null;
+        else if (lesson.State == Framework.Tutorial.ClickTutorialState.WaitClick)
+        {
+            owedLessonTap = null;
+            lesson.OnClick();
+        }
+    }
+
     /// <summary>Presses and releases a control, as a tap of a finger would.</summary>
     void Tap(HeroInGameInput hud, string name)
     {
         // The key of the control that a lesson names taps the lesson's copy of it, as a finger on the copy would,
         // from the moment the lesson's box comes up: the copy is not yet under the pointer's ray while its highlight
         // fades in, and a key pressed then was lost.
+        if (LessonStep(name) is { } coming && !TakesTapNow(coming))
+        {
+            owedLessonTap = coming;
+            return;
+        }
         if (LessonStep(name) is { IsPresenting: true } lesson)
         {
             lesson.OnClick();

@@ -119,46 +119,83 @@ public sealed class ProgressionQuestController : Behaviour
     /// </summary>
     void Pri_RefreshKeepingPlace(int questId)
     {
-        // Its place among the list's rows: the old rows are still the parent's children until the frame ends.
-        int place = questInfoList.FindIndex(info => IdOf(info.progressionQuestMono.SceneObject) == questId);
-        bool now = redraw.AfterClaim(SceneObject);
-        Pub_Refresh();
-        int moved = questInfoList.FindIndex(info => IdOf(info.progressionQuestMono.SceneObject) == questId);
-        if (now || place < 0 || moved < 0 || place >= questInfoList.Count || moved == place)
+        var before = Pri_ShownOrder();
+        if (redraw.AfterClaim(SceneObject) || !before.Contains(questId))
+        {
+            Pub_Refresh();
             return;
-        var row = questInfoList[moved];
-        int sibling = questInfoList[place].progressionQuestMono.SceneObject.Transform.GetSiblingIndex();
-        row.progressionQuestMono.SceneObject.Transform.SetSiblingIndex(sibling);
-        questInfoList.RemoveAt(moved);
-        questInfoList.Insert(place, row);
-        redraw.Hold();
+        }
+        Pri_RedrawHolding(before);
     }
 
     /// <summary>
-    /// Redraws the list after a claim on <paramref name="row"/>. While the pointer is over the list the claimed row
-    /// keeps its place, offering nothing, so the rows under it stay where they were; it goes once the pointer has left
-    /// the list. Quests the claim unlocks show at once, in their place among the new quests.
+    /// Redraws the list after a claim on <paramref name="row"/>. While the pointer is over the list every row keeps
+    /// its place, claim after claim: a claimed row stays where it stood, offering nothing, and quests the claims unlock
+    /// come in below the rows that were there; the list takes its order once the pointer has left it.
     /// </summary>
     public void Pub_RefreshAfterClaim(SceneObject? row)
     {
         if (!started)
             return;
-        bool now = redraw.AfterClaim(SceneObject);
-        int id = row is null ? -1 : IdOf(row);
-        int place = row is null ? -1 : row.Transform.GetSiblingIndex();
+        var before = Pri_ShownOrder();
+        if (redraw.AfterClaim(SceneObject) || row is null || IdOf(row) < 0 || RowTemplate is null)
+        {
+            Pub_Refresh();
+            return;
+        }
+        Pri_RedrawHolding(before);
+    }
+
+    /// <summary>The quest ids of the rows as they stand, top to bottom.</summary>
+    List<int> Pri_ShownOrder()
+    {
+        var rows = questInfoList.Select(info => info.progressionQuestMono.SceneObject).ToList();
+        rows.Sort((x, y) => x.Transform.GetSiblingIndex().CompareTo(y.Transform.GetSiblingIndex()));
+        return rows.Select(IdOf).Where(id => id >= 0).ToList();
+    }
+
+    /// <summary>
+    /// Draws the lists anew in the order <paramref name="before"/> that the rows stood in: a quest still listed keeps
+    /// its place with its new state, one that is gone (claimed) holds its place with its buttons hidden, and quests
+    /// that were not shown follow in the lists' own order. The redraw into that order waits for the pointer to leave.
+    /// </summary>
+    void Pri_RedrawHolding(List<int> before)
+    {
         Pub_Refresh();
-        if (now || id < 0 || RowTemplate is null)
-            return;
         redraw.Hold();
-        Pri_FillQuest(id, QUEST_STATE.COMPLETE);
-        if (questInfoList.Count == 0 || IdOf(questInfoList[^1].progressionQuestMono.SceneObject) != id)
-            return;
-        var view = questInfoList[^1].progressionQuestMono;
-        view.BtnCollectGO?.SetActive(false);
-        view.BtnGoGO?.SetActive(false);
-        view.BtnSyncGO?.SetActive(false);
-        view.BtnWatchAdscGO?.SetActive(false);
-        view.SceneObject.Transform.SetSiblingIndex(place);
+        var listed = questInfoList.Select(info => IdOf(info.progressionQuestMono.SceneObject)).ToHashSet();
+        foreach (int id in before)
+        {
+            if (listed.Contains(id))
+                continue;
+            int count = questInfoList.Count;
+            Pri_FillQuest(id, QUEST_STATE.COMPLETE);
+            if (questInfoList.Count == count)
+                continue;
+            var view = questInfoList[^1].progressionQuestMono;
+            view.BtnCollectGO?.SetActive(false);
+            view.BtnGoGO?.SetActive(false);
+            view.BtnSyncGO?.SetActive(false);
+            view.BtnWatchAdscGO?.SetActive(false);
+        }
+        var place = new Dictionary<int, int>();
+        for (int i = 0; i < before.Count; i++)
+            place.TryAdd(before[i], i);
+        var drawn = questInfoList.ToList();
+        var order = drawn
+            .Select((info, index) => (info, index))
+            .OrderBy(entry =>
+                place.TryGetValue(IdOf(entry.info.progressionQuestMono.SceneObject), out int at)
+                    ? at
+                    : before.Count + entry.index
+            )
+            .Select(entry => entry.info)
+            .ToList();
+        questInfoList.Clear();
+        questInfoList.AddRange(order);
+        // The old rows stay children until the frame ends, ahead of these: putting each last in turn sets the order.
+        foreach (var info in questInfoList)
+            info.progressionQuestMono.SceneObject.Transform.SetAsLastSibling();
     }
 
     public void Pub_Refresh()

@@ -463,7 +463,8 @@ public partial class WeaponUIView
                 culture,
                 strings.GetLocalizedValue(DamagePelletsKey),
                 pellets,
-                DoubleExtensions.ConvertNumericOutBattleWithoutDot(shot / pellets)
+                // In hundredths, as the row and the shot read, so that the pellets add up to the shot's figure.
+                MainGame.StringFormatManual(shot / pellets)
             );
             note = note.Length == 0 ? each : note + " " + each;
         }

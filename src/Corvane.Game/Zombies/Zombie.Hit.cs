@@ -568,6 +568,7 @@ public partial class Zombie
                     else
                         AnimatorRef?.SetTrigger(ZombieAnimatorParams.TriggerLoseLeg);
                     setSpeedAgentHelper?.SetBaseSpeed(configZombieDataRef.SpeedMoveWhenLoseLeg);
+                    KeepOffJumpsWhenLegless();
                     statusLoseBodyPart |= (long)ZombieLoseBodyPartStatus.LoseLeg;
                     OnLoseLeg();
                 }
@@ -652,5 +653,36 @@ public partial class Zombie
         var animator = AnimatorRef;
         if (animator is not null && !animator.GetBool(ZombieAnimatorParams.IsBehit))
             animator.SetBool(ZombieAnimatorParams.IsBehit, true);
+    }
+
+    /// <summary>The agent's areas before a leg was lost, kept while <see cref="jumpsLeftOut"/>.</summary>
+    int areaMaskWithLegs;
+    bool jumpsLeftOut;
+
+    /// <summary>
+    /// A zombie on one leg crawls and cannot leap, so its agent leaves the jump links out (the hero's vault over a
+    /// barrier, which the path round his fence may take): on one it would lie at the take-off for good. Its way is
+    /// sought again at once, off the link when it lay on one, unless a leap already carries it.
+    /// </summary>
+    void KeepOffJumpsWhenLegless()
+    {
+        if (!Agent || jumpsLeftOut)
+            return;
+        var agent = Agent!;
+        areaMaskWithLegs = agent.AreaMask;
+        jumpsLeftOut = true;
+        agent.AreaMask &= ~Engine.Navigation.NavAreas.Mask(Engine.Navigation.NavAreas.Jump);
+        if (AnimatorRef?.GetBool(ZombieAnimatorParams.IsInBlockStep) != true)
+            agent.ResetPath();
+    }
+
+    /// <summary>A new life walks on both legs and takes the jump links again.</summary>
+    void GiveBackJumps()
+    {
+        if (!jumpsLeftOut)
+            return;
+        if (Agent)
+            Agent!.AreaMask = areaMaskWithLegs;
+        jumpsLeftOut = false;
     }
 }

@@ -229,6 +229,7 @@ public partial class Zombie
         LastColliderHitType = CharacterColliderTypeData.ColliderType.None;
 
         statusLoseBodyPart = 0;
+        GiveBackJumps();
         animator?.SetFloat(idAnimatorLoseLeg, 0);
         isTransitionLoseLeg = false;
         countLostPart = 0;

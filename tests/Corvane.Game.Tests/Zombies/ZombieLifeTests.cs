@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Tables.Missions;
@@ -217,11 +218,15 @@ public class ZombieLifeTests
         using var f = new ZombieFixture();
         var zombie = f.Spawn();
         f.Frames(2);
+        int jump = NavAreas.Mask(NavAreas.Jump);
+        int withLegs = zombie.Agent!.AreaMask;
+        Assert.NotEqual(0, withLegs & jump);
         Shoot(zombie, ColliderType.LegDownLeft, 30, f); // 25 % lost: no cut yet
         Assert.Equal(0, zombie.countLostPart);
         Shoot(zombie, ColliderType.LegDownLeft, 20, f); // 42 % lost: one cut
         Assert.Equal(1, zombie.countLostPart);
         Assert.True(zombie.IsMatchLoseBodyPartStatus(ZombieLoseBodyPartStatus.LoseLeg));
+        Assert.Equal(withLegs & ~jump, zombie.Agent.AreaMask); // a crawler cannot leap: no jump links
         var cutter = zombie.DismembermentController!.DismembermentAllowDropPart!;
         Assert.Contains(cutter.partData, p => p.isDismembered);
         Assert.NotEmpty(cutter.ListDetachedParts);
@@ -250,5 +255,6 @@ public class ZombieLifeTests
             ""
         );
         Assert.True(zombie.Agent.Speed > 0.4f, "the next life walks on both legs again");
+        Assert.Equal(withLegs, zombie.Agent.AreaMask);
     }
 }

@@ -212,5 +212,20 @@ static class NearSteps
         }
         yield return ("near.shots", shots.ToString(CultureInfo.InvariantCulture));
         yield return ("near.hits", struck.ToString(CultureInfo.InvariantCulture));
+        yield return ("near.autofire_sees", AutoFireSees(hero) ? "1" : "0");
+    }
+
+    /// <summary>Whether the hero's automatic fire's sight test, from its own ray origin, passes the placed zombie.</summary>
+    static bool AutoFireSees(Hero? hero)
+    {
+        if (placed is not { } zombie || !zombie || hero is null)
+            return false;
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        if (view is null || !HeroAutoFire.DicInstance.TryGetValue(hero, out var autoFire) || !autoFire)
+            return false;
+        float best = float.MinValue;
+        Corvane.Game.Actors.Human? chosen = null;
+        autoFire.CheckTargetHuman(zombie, view.MyGoRaycast.Position, ref best, ref chosen);
+        return ReferenceEquals(chosen, zombie);
     }
 }

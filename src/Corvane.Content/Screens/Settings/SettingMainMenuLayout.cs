@@ -56,7 +56,9 @@ public static class SettingMainMenuLayout
 
     static UiNode Describe(SettingMainMenuView view) =>
         Column([
-                Row(Spacing.L, GamePanel().Fill(), ServicePanel().Fill())
+                // The game panel has a width of its own, so that the line between the two does not follow what
+                // the options' rows ask for (the cloud save's line, which goes once the account links, asks most).
+                Row(Spacing.L, FullHeight(GamePanel().Width(GamePanelWidth)), ServicePanel().Fill())
                     .Pinned(new Vector2(0.5f, 1), new Vector2(0, -Top), new Vector2(1180, 560)),
                 SettingMainMenuCheatLayout
                     .CheatPanel()
@@ -74,6 +76,15 @@ public static class SettingMainMenuLayout
                 .. SettingMainMenuCloudLayout.Dialogs(view),
             ])
             .Stretched();
+
+    const float GamePanelWidth = 430;
+
+    // The row's height and no more than its own width.
+    static UiNode FullHeight(UiNode node)
+    {
+        node.Grow = new Vector2(0, 1);
+        return node;
+    }
 
     static UiNode GamePanel() =>
         Panel(
