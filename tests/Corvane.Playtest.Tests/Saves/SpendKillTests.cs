@@ -218,7 +218,7 @@ public sealed class SpendKillTests : DataFolderTest
                     wait view BtnClaim
                     wait seconds 1
                     click BtnClaim
-                    wait view BtnOK
+                    expect scene.login.claimed == 1
                     """,
                 """
                     expect scene.login.claimed == 1
@@ -234,7 +234,6 @@ public sealed class SpendKillTests : DataFolderTest
                     click DailyRow/BtnCheatComplete
                     wait seconds 1
                     click DailyRow/BtnClaim
-                    wait seconds 1
                     expect scene.quests.daily.rewarded == 1
                     """,
                 """
@@ -251,7 +250,6 @@ public sealed class SpendKillTests : DataFolderTest
                     wait seconds 1
                     expect scene.gold == 0
                     click 1140001/BtnCollect
-                    wait seconds 1
                     expect scene.gold == 10
                     """,
                 """

@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 namespace Corvane.Playtest.Tests.Saves;
 
 /// <summary>
-/// The main tutorial's spends and grants, each killed a second after the screen shows it done, then started again on
-/// the same data folder. While the main tutorial runs only its checkpoints (and the first battle's win) write the
+/// The main tutorial's spends and grants, each killed (or quit) a second after the screen shows it done, then started
+/// again on the same data folder. While the main tutorial runs only its checkpoints (and the first battle's win) write the
 /// save, so a kill between two checkpoints takes the player back to the last one: the next start must hold either
 /// what the screen showed or, with the lesson that paid it to play again, what the checkpoint held, never a mix of
 /// the two; and the lesson it resumes at must still be able to pay.
@@ -106,6 +106,34 @@ public sealed class TutorialKillTests : DataFolderTest
         click Start
         """;
 
+    const string QuestsLessonClaimed = $"""
+        {ToClaim}
+        {Before}
+        click QuestCollectFirstReward
+        wait seconds 1
+        expect scene.quests.daily.rewarded == 1
+        """;
+
+    /// <summary>The lesson asks for QUESTS and the CLAIM again, which pays what it showed once.</summary>
+    const string QuestsLessonClaimAskedAgain = $"""
+        {Resume}
+        wait view BtnQuest
+        wait seconds 2
+        expect scene.tutorial.step == ClickQuest
+        expect scene.gold == $BEFORE_GOLD
+        expect scene.cash == $BEFORE_CASH
+        click BtnQuest
+        wait view QuestCollectFirstReward
+        wait seconds 1
+        expect scene.quests.daily.rewarded == 0
+        click QuestCollectFirstReward
+        wait seconds 1
+        expect scene.gold == $SHOWN_GOLD
+        expect scene.quests.daily.rewarded == 1
+        expect scene.quests.claim_not_due == 0
+        expect scene.tutorial.step == ClickQuestHome
+        """;
+
     /// <summary>
     /// Site; the killed run, up to the spend or grant (after the <see cref="Before"/> mark when the next start asks
     /// for the values before it); and what the next start must find, where $BEFORE_X and $SHOWN_X stand for the
@@ -159,34 +187,7 @@ public sealed class TutorialKillTests : DataFolderTest
                     expect scene.cash == $SHOWN_CASH
                     """
             },
-            {
-                "the quests lesson's CLAIM",
-                $"""
-                    {ToClaim}
-                    {Before}
-                    click QuestCollectFirstReward
-                    wait seconds 1
-                    expect scene.quests.daily.rewarded == 1
-                    """,
-                $"""
-                    {Resume}
-                    wait view BtnQuest
-                    wait seconds 2
-                    expect scene.tutorial.step == ClickQuest
-                    expect scene.gold == $BEFORE_GOLD
-                    expect scene.cash == $BEFORE_CASH
-                    click BtnQuest
-                    wait view QuestCollectFirstReward
-                    wait seconds 1
-                    expect scene.quests.daily.rewarded == 0
-                    click QuestCollectFirstReward
-                    wait seconds 1
-                    expect scene.gold == $SHOWN_GOLD
-                    expect scene.quests.daily.rewarded == 1
-                    expect scene.quests.claim_not_due == 0
-                    expect scene.tutorial.step == ClickQuestHome
-                    """
-            },
+            { "the quests lesson's CLAIM", QuestsLessonClaimed, QuestsLessonClaimAskedAgain },
             {
                 // The last checkpoint: from here on everything the tutorial paid and spent is the player's.
                 "the map lesson's Play, which completes the tutorial",
@@ -220,12 +221,43 @@ public sealed class TutorialKillTests : DataFolderTest
         string kept
     )
     {
-        var killed = GameRun.Play(
-            Folder,
-            $"{killedRun}\nwait seconds 1\nlog shown\nexpect scene.cash >= 0\nexpect scene.gold >= 0\ncrash\n"
-        );
+        var killed = GameRun.Play(Folder, $"{killedRun}\n{Shown}\ncrash\n");
         Assert.True(killed.Crashed, site + "\n" + killed.Describe());
+        ResumesAsKept(site, killed, kept);
+    }
 
+    /// <summary>
+    /// A quit (SIGTERM, as a logout sends it) saves nothing more than a kill while the lessons run: the quests
+    /// lesson's CLAIM, quit a second after it pays, goes back with its lesson as a killed one does.
+    /// </summary>
+    [Fact]
+    public void The_quests_lesson_quit_a_second_after_its_claim_resumes_as_a_killed_one()
+    {
+        const string Quit = "quit now";
+        var quit = GameRun.Play(
+            Folder,
+            $"{QuestsLessonClaimed}\n{Shown}\nlog {Quit}\nwait seconds 100000\n",
+            (line, process) =>
+            {
+                if (line.Contains(Quit, StringComparison.Ordinal))
+                    GameRun.Terminate(process);
+            }
+        );
+        Assert.True(quit.ExitCode == 143, quit.Describe());
+        ResumesAsKept("the quests lesson's CLAIM, quit", quit, QuestsLessonClaimAskedAgain);
+    }
+
+    /// <summary>A second after the spend or grant shows: the mark and what the player holds then.</summary>
+    const string Shown = """
+        wait seconds 1
+        log shown
+        expect scene.cash >= 0
+        expect scene.gold >= 0
+        """;
+
+    /// <summary>Plays the next start's checks, with the stopped run's values at its marks put in.</summary>
+    void ResumesAsKept(string site, GameRun stopped, string kept)
+    {
         string after = kept;
         foreach (var mark in new[] { "before", "shown" })
         foreach (var resource in new[] { "cash", "gold" })
@@ -234,7 +266,7 @@ public sealed class TutorialKillTests : DataFolderTest
             if (after.Contains(token, StringComparison.Ordinal))
                 after = after.Replace(
                     token,
-                    ValueAfter(killed.Output, mark, $"scene.{resource}").ToString(CultureInfo.InvariantCulture),
+                    ValueAfter(stopped.Output, mark, $"scene.{resource}").ToString(CultureInfo.InvariantCulture),
                     StringComparison.Ordinal
                 );
         }

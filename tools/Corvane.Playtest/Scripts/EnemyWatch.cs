@@ -465,6 +465,10 @@ sealed class EnemyWatch : Behaviour
     /// <summary>How often the battle's zombies entered the animator state of that name.</summary>
     public static int Entered(string state) => current is { } w && w ? w.entered.GetValueOrDefault(state) : 0;
 
+    /// <summary>How often a soldier of the battle, enemy or ally, entered the animator state of that name.</summary>
+    public static int SoldierEntered(string state) =>
+        current is { } w && w ? w.soldierEntered.GetValueOrDefault(state) : 0;
+
     // Soldiers of both sides: how often they entered each animator state.
     void WatchSoldiers(List<Gunner> soldiers)
     {

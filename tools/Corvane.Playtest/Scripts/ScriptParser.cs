@@ -47,6 +47,8 @@ static class ScriptParser
                 return Step(StepKind.WaitRaidBoss, [rest[1]]);
             case "wait" when rest.Length == 2 && rest[0] == "enemy":
                 return Step(StepKind.WaitEnemy, [rest[1]]);
+            case "wait" when rest.Length == 2 && rest[0] == "soldier":
+                return Step(StepKind.WaitSoldier, [rest[1]]);
             case "wait" when rest.Length == 2 && rest[0] == "status":
                 if (
                     !Enum.TryParse<Corvane.Game.Tables.Common.AffectTimeGroup>(rest[1], out var group)

@@ -17,7 +17,7 @@ sealed class ScriptRunner
     /// <summary>How long a `wait view` waits, in seconds of unscaled game time.</summary>
     public const double ViewTimeoutSeconds = 30;
 
-    /// <summary>How long a `wait enemy` waits for a zombie to enter its state, in seconds of unscaled game time.</summary>
+    /// <summary>How long a `wait enemy` or `wait soldier` waits for one to enter its state, in seconds of unscaled game time.</summary>
     const double EnemyStateTimeoutSeconds = 60;
 
     readonly IScriptHost host;
@@ -88,6 +88,8 @@ sealed class ScriptRunner
                     continueFrame = -1;
                     if (step.Kind == StepKind.WaitEnemy)
                         enteredBefore = EnemyWatch.Entered(step.Args[0]);
+                    if (step.Kind == StepKind.WaitSoldier)
+                        enteredBefore = EnemyWatch.SoldierEntered(step.Args[0]);
                     if (step.Kind == StepKind.WaitBattle)
                         battleBefore = BattleSteps.Current();
                 }
@@ -137,6 +139,14 @@ sealed class ScriptRunner
                     return true;
                 if (StepSeconds > EnemyStateTimeoutSeconds)
                     throw new ScriptException($"no zombie entered the state {args[0]} in {EnemyStateTimeoutSeconds} s");
+                return false;
+            case StepKind.WaitSoldier:
+                if (EnemyWatch.SoldierEntered(args[0]) > enteredBefore)
+                    return true;
+                if (StepSeconds > EnemyStateTimeoutSeconds)
+                    throw new ScriptException(
+                        $"no soldier entered the state {args[0]} in {EnemyStateTimeoutSeconds} s"
+                    );
                 return false;
             case StepKind.WaitStatus:
                 if (BattleSteps.HasStatus(Enum.Parse<Corvane.Game.Tables.Common.AffectTimeGroup>(args[0])))

@@ -21,6 +21,10 @@ static class StepCatalogue
             "waits until a zombie of the battle enters its animator state STATE (Avoid, BossGrowUp, ...) after the step begins; fails after 60 s"
         ),
         (
+            "wait soldier STATE",
+            "waits until a soldier of the battle enters its animator state STATE (OneShotS1, ThrowGrenadeS1, ...) after the step begins; fails after 60 s"
+        ),
+        (
             "wait status GROUP",
             "waits until the hero carries the timed status GROUP (Freeze, PollenPoison, TaserElectric) and it has not run out; fails after 60 s"
         ),

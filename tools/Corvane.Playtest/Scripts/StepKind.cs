@@ -48,6 +48,7 @@ enum StepKind
     Crash,
     WaitRaidBoss,
     WaitEnemy,
+    WaitSoldier,
     WaitStatus,
     WaitNear,
     LightFar,
