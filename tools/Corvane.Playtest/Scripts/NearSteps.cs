@@ -174,6 +174,7 @@ static class NearSteps
             dead = false;
         float bearing = 0,
             across = 0;
+        var chestOff = Vector2.Zero;
         if (placed is { } zombie && zombie && camera is not null && hero is not null)
         {
             var screen = Screen.Of(world);
@@ -185,6 +186,9 @@ static class NearSteps
                 onScreen |= inside;
                 seen |= inside && !BehindHero(camera.Transform.Position, point, hero);
             }
+            var chest = camera.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Chest));
+            if (chest.Z > 0)
+                chestOff = new Vector2(chest.X - screen.Width / 2f, chest.Y - screen.Height / 2f);
             dead = zombie.IsDead();
             hit = dead || zombie.CurHP < hpAtPlace;
             (bearing, across) = OffPlace(zombie, hero);
@@ -199,6 +203,10 @@ static class NearSteps
         // his feet.
         yield return ("near.bearing", ((int)MathF.Round(bearing)).ToString(CultureInfo.InvariantCulture));
         yield return ("near.cm", ((int)MathF.Round(across * 100)).ToString(CultureInfo.InvariantCulture));
+        // Where its chest is drawn against the crosshair, in pixels: across (to the right positive) and up (above the
+        // crosshair positive).
+        yield return ("near.chest_px_x", ((int)MathF.Round(chestOff.X)).ToString(CultureInfo.InvariantCulture));
+        yield return ("near.chest_px_up", ((int)MathF.Round(chestOff.Y)).ToString(CultureInfo.InvariantCulture));
         yield return ("near.hit", hit ? "1" : "0");
         yield return ("near.dead", dead ? "1" : "0");
         int shots = 0,
