@@ -40,7 +40,7 @@ public static partial class PopupManager
     const float DefaultDelayBetweenPopups = 2;
 
     /// <summary>Seconds a popup waits after the player's last press, and after his pointer last moved.</summary>
-    public const float PressGrace = 1f;
+    public const float PressGrace = 0.5f;
     public const float PointerGrace = 0.4f;
 
     static double lastPressRealtime = double.NegativeInfinity;
