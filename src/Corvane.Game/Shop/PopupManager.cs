@@ -45,6 +45,7 @@ public static partial class PopupManager
 
     static double lastPressRealtime = double.NegativeInfinity;
     static double lastPointerMoveRealtime = double.NegativeInfinity;
+    static System.Numerics.Vector2 lastPointerPosition;
 
     static readonly Dictionary<POPUP_PLACEMENT, List<PopupQueueData>> dicPlacement_Queue = [];
     static readonly Dictionary<POPUP_PLACEMENT, Routine> dicPlacement_RoutineShowPopup = [];
@@ -237,8 +238,10 @@ public static partial class PopupManager
         double now = Time.RealtimeSinceStartup;
         if (input.AnyKeyDown || input.TouchCount > 0 || input.GetMouseButton(Engine.Device.MouseButton.Left))
             lastPressRealtime = now;
-        if (input.MouseDelta != System.Numerics.Vector2.Zero)
+        // The pointer's place, not its raw motion: a free cursor over the menus reports its place alone.
+        if (input.MousePosition != lastPointerPosition || input.MouseDelta != System.Numerics.Vector2.Zero)
             lastPointerMoveRealtime = now;
+        lastPointerPosition = input.MousePosition;
     }
 
     static bool IsPlayerActing()
