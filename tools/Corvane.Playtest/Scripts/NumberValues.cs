@@ -52,6 +52,7 @@ static class NumberValues
         yield return ("numbers.off_screen", Number(offScreen));
         yield return ("numbers.most_glyphs", Number(MostGlyphs()));
         yield return ("numbers.over_combo", Number(overCombo));
+        yield return ("numbers.hanging", Number(Hanging()));
         if (combo is { } box && HeroCamFOVHolding.HeroCam is { } eye)
         {
             // Screen rows count up from the foot, so the combo's lower edge is its smallest row.
@@ -116,6 +117,40 @@ static class NumberValues
     }
 
     static float Area((Vector2 Min, Vector2 Max) box) => (box.Max.X - box.Min.X) * (box.Max.Y - box.Min.Y);
+
+    // The numbers drawn at the last reading of "numbers.hanging", with how far each had flown and when.
+    static readonly Dictionary<NewHPNumberLost, (float Counter, double At)> lastDrawn = [];
+
+    /// <summary>
+    /// The numbers drawn now that were drawn, at the same point of their flight, since a reading a second or more of
+    /// battle time before: a number lives well under a second, so one still drawn and not on its way has hung.
+    /// </summary>
+    static int Hanging()
+    {
+        double now = Corvane.Engine.Scenes.Time.TimeSinceStart;
+        var drawn = new Dictionary<NewHPNumberLost, (float, double)>();
+        int hanging = 0;
+        if (NewHPController.Instance?.newHPNumberController is { } numbers)
+            foreach (var number in numbers.SceneObject.World.FindObjectsOfType<NewHPNumberLost>())
+            {
+                if (
+                    !number.SceneObject.ActiveInHierarchy
+                    || number.damageSpriteRenderer is not { } row
+                    || !row
+                        .SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: false)
+                        .Any(r => r.Enabled && r.Texture is not null && r.Color.W > 0.01f)
+                )
+                    continue;
+                bool still = lastDrawn.TryGetValue(number, out var before) && before.Counter == number.counter;
+                drawn[number] = (number.counter, still ? before.At : now);
+                if (still && now - before.At >= 1)
+                    hanging++;
+            }
+        lastDrawn.Clear();
+        foreach (var (number, seen) in drawn)
+            lastDrawn[number] = seen;
+        return hanging;
+    }
 
     static IEnumerable<NewHPNumberLost> Flying()
     {
