@@ -115,8 +115,12 @@ public sealed class AchievementQuestController : Behaviour
         if (!started)
             return;
         redraw.Take();
+        // Hidden now, the old rows leave their places to the new rows on this frame (they go at its end).
         foreach (var info in questInfoList)
+        {
+            info.achievementQuestMono.SceneObject.SetActive(false);
             SceneObject.World.Destroy(info.achievementQuestMono.SceneObject);
+        }
         questInfoList.Clear();
         BtnCheatResetAllGO?.SetActive(MainGame.Instance is { UseCheat: true });
         if (RowTemplate is null || QuestAchievementConfig.Instance is not { } table)

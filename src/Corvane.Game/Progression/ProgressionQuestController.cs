@@ -193,7 +193,7 @@ public sealed class ProgressionQuestController : Behaviour
             .ToList();
         questInfoList.Clear();
         questInfoList.AddRange(order);
-        // The old rows stay children until the frame ends, ahead of these: putting each last in turn sets the order.
+        // The old rows, hidden, stay children until the frame ends, ahead of these: putting each last in turn sets the order.
         foreach (var info in questInfoList)
             info.progressionQuestMono.SceneObject.Transform.SetAsLastSibling();
     }
@@ -203,8 +203,13 @@ public sealed class ProgressionQuestController : Behaviour
         if (!started)
             return;
         redraw.Take();
+        // The old rows go at the frame's end, after it is laid out and drawn: hidden now, they leave their places to
+        // the new rows on this frame rather than draw a second list under them.
         foreach (var info in questInfoList)
+        {
+            info.progressionQuestMono.SceneObject.SetActive(false);
             SceneObject.World.Destroy(info.progressionQuestMono.SceneObject);
+        }
         questInfoList.Clear();
         isAlreadyShowNewQuest = true;
         BtnCheatResetAllGO?.SetActive(MainGame.Instance is { UseCheat: true });
