@@ -129,9 +129,11 @@ public sealed class GooglePlayGameServicesController : Behaviour
 
     /// <summary>
     /// The dialog of a sign-in that reached the games service while this save is not linked to the account (or the
-    /// game's own sign-in is not ready): the connection is fine, so its title names the save, not the network.
+    /// game's own sign-in is not ready). Its title is the one the offline and failed sign-in dialogs share, worded
+    /// so that it names no cause: the connection is fine here, and the message says what is missing.
     /// </summary>
-    public static void ShowSyncDataFail() => MainGame.ShowDialogMessage("GPGS_SyncDataFail_Title", "GPGS_SyncDataFail");
+    public static void ShowSyncDataFail() =>
+        MainGame.ShowDialogMessage("Event_Check_Internet_Title", "GPGS_SyncDataFail");
 
     /// <summary>The error line of a sign-in quest met while the save is not yet synced to the signed-in account.</summary>
     public const string NotSyncedError = "SignInFromQuest: the save is not synced to the signed-in account";

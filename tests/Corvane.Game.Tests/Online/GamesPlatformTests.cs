@@ -148,7 +148,8 @@ public sealed class GamesPlatformTests
         controller.SignInFromQuest();
         run.Frames(12);
         var texts = ((View)manager.GetCurrentView(ViewLayerType.Topmost)!).GetDataBindContext()!;
-        Assert.Equal("SAVE NOT LINKED", texts["message_title"]);
+        // The title that the offline and failed sign-in dialogs share names no cause; the message names the save.
+        Assert.Equal("CAN'T CONTINUE", texts["message_title"]);
         Assert.StartsWith("Your save is not linked to this account yet.", (string)texts["message"]!);
     }
 }
