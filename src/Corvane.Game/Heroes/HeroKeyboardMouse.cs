@@ -109,6 +109,11 @@ public class HeroKeyboardMouse : Behaviour
             input.CursorLocked = false;
             return;
         }
+        // A press made with the cursor free clicked something on screen (the opening's FIRE button): the motion that
+        // came with it in the same frame was the pointer's way to it, not the hand's aim. At a few frames a second the
+        // way from outside the window to the button turned the aim to its limit and the camera looked straight down.
+        bool pointerTravel = !input.CursorLocked && input.GetMouseButtonDown(MouseButton.Left);
+        var aimDelta = pointerTravel ? Vector2.Zero : input.MouseDelta;
         bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool aiming = hud is not null && Aiming(hud) && !freed;
         // The aim and fire lessons hold the battle while they name the mouse, and the hand aims under them.
@@ -131,8 +136,8 @@ public class HeroKeyboardMouse : Behaviour
             // still held fires.
             if (aimingForLesson)
             {
-                if (input.MouseDelta != Vector2.Zero)
-                    hud.MouseAim(input.MouseDelta, DegreesPerPixel);
+                if (aimDelta != Vector2.Zero)
+                    hud.MouseAim(aimDelta, DegreesPerPixel);
                 bool pressed = input.GetMouseButtonDown(MouseButton.Left);
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
                     Tap(hud, HeroControlNames.Fire);
@@ -157,9 +162,8 @@ public class HeroKeyboardMouse : Behaviour
         // The motion aims from the first frame the battle runs again (after the pause, a lesson, Alt): the host's
         // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
         // of a second of the hand's turn.
-        var delta = input.MouseDelta;
-        if (delta != Vector2.Zero)
-            hud.MouseAim(delta, DegreesPerPixel);
+        if (aimDelta != Vector2.Zero)
+            hud.MouseAim(aimDelta, DegreesPerPixel);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
         // shot: the left button fires again only once it has been let go.

@@ -73,6 +73,22 @@ public class HeroKeyboardMouseTests
         Assert.True(rig.View.CrossHairMoveContainer.Y > turned + 1);
     }
 
+    [Fact]
+    public void ThePointersWayToAButtonClickedWithTheCursorFreeTurnsNothing()
+    {
+        var (rig, _, input) = Battle();
+        // One slow frame brings the free pointer from outside the window down onto a button and presses it.
+        input.SetPointer(Vector2.Zero, new Vector2(860, -800));
+        input.SetMouseButton(MouseButton.Left, true);
+        Frame(rig, input);
+        Assert.True(input.CursorLocked);
+        Assert.Equal(Vector3.Zero, rig.View.CrossHairMoveContainer);
+        // From the next frame the captured hand aims again, the button still held.
+        input.SetPointer(Vector2.Zero, new Vector2(100, 0));
+        Frame(rig, input);
+        Assert.True(rig.View.CrossHairMoveContainer.Y > 1);
+    }
+
     /// <summary>Yaw and pitch after a second of steady mouse motion, split into that many frames.</summary>
     static Vector3 AimAfterOneSecond(int framesPerSecond, Vector2 countsPerSecond, int sensitivity, float zoomFov)
     {
