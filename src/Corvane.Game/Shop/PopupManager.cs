@@ -39,6 +39,14 @@ public static partial class PopupManager
     public const string DELAY_BETWEEN_TWO_POPUPS = "DELAY_BETWEEN_TWO_POPUPS";
     const float DefaultDelayBetweenPopups = 2;
 
+    /// <summary>Seconds a popup waits after the player's last press, and after his pointer last moved.</summary>
+    public const float PressGrace = 0.5f;
+    public const float PointerGrace = 0.4f;
+
+    static double lastPressRealtime = double.NegativeInfinity;
+    static double lastPointerMoveRealtime = double.NegativeInfinity;
+    static System.Numerics.Vector2 lastPointerPosition;
+
     static readonly Dictionary<POPUP_PLACEMENT, List<PopupQueueData>> dicPlacement_Queue = [];
     static readonly Dictionary<POPUP_PLACEMENT, Routine> dicPlacement_RoutineShowPopup = [];
     static readonly Dictionary<POPUP_TYPE, int> dicType_ShownCount = [];
@@ -67,6 +75,7 @@ public static partial class PopupManager
         dicPlacement_RoutineShowPopup.Clear();
         dicType_ShownCount.Clear();
         dicPopupName_LastTimeShown.Clear();
+        lastPressRealtime = lastPointerMoveRealtime = double.NegativeInfinity;
         currentPopupData = new CurrentPopupData();
         currentPopupUIInfo = null;
         CurrentActivePlacement = POPUP_PLACEMENT.Unknown;
@@ -215,9 +224,30 @@ public static partial class PopupManager
             if (tutorials.IsTutorialConditionRunning)
                 return true;
         }
-        if (TutorialView.IsShowing)
+        if (TutorialView.IsShowing || IsPlayerActing())
             return true;
         return row.Placement == POPUP_PLACEMENT.Campaign && Progression.CampaignMissionsView.IsReturnFromWinSpecOps();
+    }
+
+    /// <summary>
+    /// Notes the player's presses and pointer moves of this frame. A popup that opened while the player was on his way
+    /// to a button, or pressing one, took that click: it waits until the player rests.
+    /// </summary>
+    public static void NotePlayerInput(Engine.Device.InputDevice input)
+    {
+        double now = Time.RealtimeSinceStartup;
+        if (input.AnyKeyDown || input.TouchCount > 0 || input.GetMouseButton(Engine.Device.MouseButton.Left))
+            lastPressRealtime = now;
+        // The pointer's place, not its raw motion: a free cursor over the menus reports its place alone.
+        if (input.MousePosition != lastPointerPosition || input.MouseDelta != System.Numerics.Vector2.Zero)
+            lastPointerMoveRealtime = now;
+        lastPointerPosition = input.MousePosition;
+    }
+
+    static bool IsPlayerActing()
+    {
+        double now = Time.RealtimeSinceStartup;
+        return now - lastPressRealtime < PressGrace || now - lastPointerMoveRealtime < PointerGrace;
     }
 
     static bool ShowPopup(PopupGeneralConfigData row)
