@@ -47,6 +47,9 @@ public static partial class PopupManager
     static double lastPointerMoveRealtime = double.NegativeInfinity;
     static System.Numerics.Vector2 lastPointerPosition;
 
+    // True during the round that runs as a placement's screen opens: the press that opened it does not hold it.
+    static bool placementOpening;
+
     static readonly Dictionary<POPUP_PLACEMENT, List<PopupQueueData>> dicPlacement_Queue = [];
     static readonly Dictionary<POPUP_PLACEMENT, Routine> dicPlacement_RoutineShowPopup = [];
     static readonly Dictionary<POPUP_TYPE, int> dicType_ShownCount = [];
@@ -121,21 +124,33 @@ public static partial class PopupManager
 
     static System.Collections.IEnumerator RoutineShowPopup(POPUP_PLACEMENT placement)
     {
-        while (true)
+        // The first round runs as the screen opens: the click that opened it is behind the player, so only a pointer
+        // that has moved on since, on its way to the new screen's buttons, holds a popup back then (one due opens with
+        // the screen, and a lesson that the screen starts recalls it). Later rounds wait for his presses too.
+        placementOpening = true;
+        try
         {
             CheckShowPopupAtPlacement(placement);
+        }
+        finally
+        {
+            placementOpening = false;
+        }
+        while (true)
+        {
             float delay = PopupSingleParamManager.GetFloatValue(DELAY_BETWEEN_TWO_POPUPS, DefaultDelayBetweenPopups);
             if (!IsHeldByScreen(placement))
-            {
                 yield return Wait.RealSeconds(delay);
-                continue;
+            else
+            {
+                // A popup held back by what stands on the screen (a lesson, a won operation's notice, a purchase's
+                // wait, the player's moving hands) comes as soon as that goes, before the screen under it takes his
+                // next click: a round the whole pause later came up under whatever he was clicking then.
+                double from = Time.RealtimeSinceStartup;
+                while (Time.RealtimeSinceStartup - from < delay && IsHeldByScreen(placement))
+                    yield return Wait.NextFrame;
             }
-            // A popup held back by what stands on the screen (a lesson, a won operation's notice, a purchase's wait)
-            // comes as soon as that goes, before the screen under it takes the player's next click: a round the
-            // whole pause later came up under whatever he was clicking then, and took that click.
-            double from = Time.RealtimeSinceStartup;
-            while (Time.RealtimeSinceStartup - from < delay && IsHeldByScreen(placement))
-                yield return Wait.NextFrame;
+            CheckShowPopupAtPlacement(placement);
         }
     }
 
@@ -247,7 +262,11 @@ public static partial class PopupManager
     static bool IsPlayerActing()
     {
         double now = Time.RealtimeSinceStartup;
-        return now - lastPressRealtime < PressGrace || now - lastPointerMoveRealtime < PointerGrace;
+        bool moving = now - lastPointerMoveRealtime < PointerGrace;
+        // As a screen opens, the press that opened it and the pointer's way to it are behind the player.
+        if (placementOpening)
+            return moving && lastPointerMoveRealtime > lastPressRealtime;
+        return moving || now - lastPressRealtime < PressGrace;
     }
 
     static bool ShowPopup(PopupGeneralConfigData row)
