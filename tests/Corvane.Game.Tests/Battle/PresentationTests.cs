@@ -255,6 +255,63 @@ public class PresentationTests
         }
     }
 
+    [Fact]
+    public void TheFarKillCameraNeverCutsAwayTheGroundUnderALowKill()
+    {
+        using var battle = new BattleWorld();
+        var end = new SceneObject(battle.World, "EndBattle").AddComponent<EndBattle>();
+        end.Camera = new SceneObject(battle.World, "KillCamera").AddComponent<Engine.Rendering.Camera>();
+        end.Camera.FieldOfView = 50;
+        end.Camera.NearClip = 0.45f; // short of the bullet at the flight's start, amid the hero's arm and gun
+        end.Camera.Enabled = false;
+        var bullet = new SceneObject(battle.World, "Bullet");
+        end.Bullet = bullet.Transform;
+        end.BulletNormal = new SceneObject(battle.World, "BulletNormal");
+        end.BulletNormal.Transform.SetParent(bullet.Transform, false);
+        var hero = new SceneObject(battle.World, "Hero").AddComponent<Game.Heroes.Hero>();
+        hero.CurHP = 100;
+        battle.State.AddHero(hero);
+        var muzzle = new SceneObject(battle.World, "Muzzle");
+        muzzle.Transform.Position = new Vector3(0.3f, 1.5f, 0);
+        Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = muzzle;
+        // A walker that lost its legs, hit where it lies on the street 20 m off.
+        hero.EffectFireMineHero!.PosPlaySniperLastHit = new Vector3(-1, 0.15f, 20);
+        try
+        {
+            var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
+            zombie.DeadByGunType = Corvane.Game.Weapons.GUN_TYPE.ASSAULT_RIFLE;
+            bullet.SetActive(false);
+            end.Play(zombie);
+            float half = end.Camera.FieldOfView / 2 * MathF.PI / 180;
+            float lowest = float.MaxValue;
+            for (int frame = 0; frame < 600 && end.CurFarState != EndBattle.FarState.None; frame++)
+            {
+                battle.World.Tick(1 / 60f);
+                if (!end.Camera.Enabled)
+                    continue;
+                var camera = end.Camera.Transform;
+                lowest = MathF.Min(lowest, camera.Position.Y);
+                // The picture's bottom edge meets the street this far ahead along the view: nearer than the near
+                // plane, the street is cut away there and the bottom of the picture is left empty.
+                var down = Vector3.Normalize(camera.Forward * MathF.Cos(half) - camera.Up * MathF.Sin(half));
+                if (down.Y >= 0)
+                    continue;
+                float depth = camera.Position.Y / -down.Y * MathF.Cos(half);
+                Assert.True(
+                    depth >= end.Camera.NearClip,
+                    $"the street is cut away {depth:0.00} m ahead of a camera {camera.Position.Y:0.00} m up in {end.CurFarState}, near plane {end.Camera.NearClip:0.00} m"
+                );
+            }
+            Assert.True(lowest < 0.5f, $"the flight never came low ({lowest:0.00} m)");
+            Assert.Equal(0.45f, end.Camera.NearClip); // the next flight starts amid the hero's arm again
+        }
+        finally
+        {
+            Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
+            TimeScaleHolding.TimeScaleByEndBattle = 1;
+        }
+    }
+
     /// <summary>A combo view of distinct icons and a digit row, read back as the shown combo and its glyphs.</summary>
     sealed class ComboView
     {
