@@ -1,7 +1,9 @@
 using System.Numerics;
+using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Hub;
 
@@ -17,6 +19,7 @@ public static class ItemModels
     static readonly Dictionary<RESOURCE_TYPE, Mesh> glows = [];
     static Material? metal;
     static Material? glow;
+    static Material? streakMaterial;
     static readonly Dictionary<RESOURCE_TYPE, Material> glowMaterials = [];
 
     static Material Metal
@@ -94,8 +97,38 @@ public static class ItemModels
         var body = o.AddComponent<Rigidbody>();
         body.Mass = 1; // so that the launch impulse is the launch speed, as the flight curve draws it
         body.IsKinematic = true;
+        // A nine-centimetre egg is a few pixels at the distances it is thrown: a short bright streak behind it shows
+        // it leaving the hand and where it flies, in its kind's colour.
+        var streak = new SceneObject(world, "Streak");
+        streak.Transform.SetParent(o.Transform, false);
+        streak.Transform.LocalPosition = collider.Center;
+        var trail = streak.AddComponent<TrailRenderer>();
+        trail.Time = 0.3f;
+        trail.MinVertexDistance = 0.15f;
+        trail.StartWidth = 0.13f;
+        trail.EndWidth = 0.02f;
+        trail.StartColor = StreakColour(kind);
+        trail.EndColor = StreakColour(kind) with { W = 0 };
+        trail.CastShadows = false;
+        trail.Emitting = false;
+        trail.Material = streakMaterial ??= new Material(Material.Particle, "Grenade streak")
+        {
+            Blend = BlendMode.Additive,
+            DoubleSided = true,
+            MainTexture = EffectTextures.Get(ParticleTexture.Soft),
+        };
+        o.AddComponent<ThrowableTrail>();
         return o;
     }
+
+    static Vector4 StreakColour(RESOURCE_TYPE kind) =>
+        kind switch
+        {
+            RESOURCE_TYPE.GRENADE_ICE => new Vector4(0.6f, 0.9f, 1.6f, 1),
+            RESOURCE_TYPE.GRENADE_FIRE => new Vector4(1.8f, 0.7f, 0.2f, 1),
+            RESOURCE_TYPE.GRENADE_SONIC => new Vector4(1.6f, 1.4f, 0.4f, 1),
+            _ => new Vector4(1.6f, 1.2f, 0.7f, 1),
+        };
 
     static Mesh MeshOf(RESOURCE_TYPE kind)
     {
