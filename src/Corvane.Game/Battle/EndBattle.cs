@@ -58,6 +58,22 @@ public sealed class EndBattle : Behaviour
     /// <summary>Master volume while the bullet flies: loud, as the moment asks.</summary>
     const float FlightVolume = 5;
 
+    /// <summary>
+    /// Metres from the muzzle within which the camera keeps the near plane it was given, which clips the hero's arm
+    /// and gun around it at the flight's start.
+    /// </summary>
+    const float ClearOfMuzzle = 1.5f;
+
+    /// <summary>
+    /// Metres: the near plane once the camera is clear of the muzzle. Following a low kill, the camera rides a hand's
+    /// breadth over the street, and a deeper near plane cut the street away under it, leaving the picture's bottom
+    /// third an empty band.
+    /// </summary>
+    const float OpenNearClip = 0.1f;
+
+    [NotCopied]
+    float? muzzleNearClip;
+
     public static int CountWinForSkipAnim;
     public static readonly List<float> ListSpeedSkipAnim = [];
     public static float SpeedWin = 1;
@@ -283,6 +299,8 @@ public sealed class EndBattle : Behaviour
                     ParticleSystem.Play();
                 }
                 EvaluateOrbit(0);
+                if (Camera is not null)
+                    muzzleNearClip ??= Camera.NearClip;
                 PlaceCamera();
                 if (Camera is not null)
                     Camera.Enabled = true;
@@ -342,7 +360,11 @@ public sealed class EndBattle : Behaviour
             case FarState.End:
                 TimeScaleHolding.TimeScaleByEndBattle = 1;
                 if (Camera is not null)
+                {
                     Camera.Enabled = false;
+                    if (muzzleNearClip is { } near)
+                        Camera.NearClip = near;
+                }
                 foreach (var canvas in canvass)
                     canvas.SceneObject.SetActive(true);
                 ShowHeroModels();
@@ -415,6 +437,11 @@ public sealed class EndBattle : Behaviour
         );
         Camera.Transform.Position = Bullet.TransformPoint(local);
         Camera.Transform.LookAt((lookat ?? Bullet).Position);
+        if (muzzleNearClip is { } clip)
+            Camera.NearClip =
+                Vector3.Distance(Camera.Transform.Position, muzzleStart) < ClearOfMuzzle
+                    ? clip
+                    : MathF.Min(clip, OpenNearClip);
     }
 
     static Quaternion LookRotation(Vector3 forward)

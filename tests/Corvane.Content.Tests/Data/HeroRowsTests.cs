@@ -48,6 +48,66 @@ public sealed class HeroRowsTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_camps_words_count_the_regions_as_the_heroes_and_the_maps_tabs_do()
+    {
+        var errors = new List<ConfigCellError>();
+        var heroes = ConfigHeroGeneral.FromCsv(Read("Data/Tables/ConfigHeroGeneral.csv"), "heroes", errors);
+        var missions = Corvane.Game.Tables.Missions.ConfigMission.FromCsv(
+            Read("Data/Tables/ConfigMission.csv"),
+            "missions",
+            errors
+        );
+        var strings = Corvane.Game.Tables.Common.ConfigResourceString.FromCsv(
+            Read("Data/Tables/ConfigResourceString.csv"),
+            "strings",
+            errors
+        );
+        Assert.Empty(errors);
+        // The heroes stand for the regions that have missions, one each; the map adds a tab still to come.
+        int[] heroRegions = [.. heroes.dataArray.Select(static h => (int)h.Region).Order()];
+        int[] playable =
+        [
+            .. missions
+                .dataArray.GroupBy(static m => (int)m.Region)
+                .Where(static g => g.Count() >= Corvane.Game.Progression.CampaignMissionsView.MinRowsPlayable)
+                .Select(static g => g.Key)
+                .Order(),
+        ];
+        Assert.Equal(playable, heroRegions);
+        int tabs = missions.dataArray.Select(static m => m.Region).Distinct().Count() + 1;
+        var hint = strings.Index_KeyString["UI_HeroCamp_Hint"];
+        string[] texts =
+        [
+            hint.EN,
+            hint.DE,
+            hint.RU,
+            hint.FR,
+            hint.IT,
+            hint.JP,
+            hint.TC,
+            hint.SC,
+            hint.ES,
+            hint.TH,
+            hint.KR,
+            hint.VI,
+            hint.PT,
+            hint.TR,
+            hint.ID,
+        ];
+        foreach (string text in texts)
+        {
+            int[] numbers =
+            [
+                .. System.Text.RegularExpressions.Regex.Matches(text, "[0-9]+").Select(static m => int.Parse(m.Value)),
+            ];
+            Assert.True(
+                numbers.SequenceEqual([heroRegions[0], heroRegions[^1], tabs]),
+                $"\"{text}\" does not name regions {heroRegions[0]} to {heroRegions[^1]} and the tab {tabs} to come"
+            );
+        }
+    }
+
+    [Fact]
     public void Every_skill_kind_is_on_a_skin_with_an_icon_and_each_skin_keeps_one_kind_through_its_evolutions()
     {
         var errors = new List<ConfigCellError>();

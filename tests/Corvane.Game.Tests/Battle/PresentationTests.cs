@@ -182,13 +182,14 @@ public class PresentationTests
         }
     }
 
-    [Fact]
-    public void TheFarKillCameraKeepsTheKillInFrameThroughTheFlight()
+    /// <summary>
+    /// A far kill camera with its camera (off until the flight), its bullet and a living hero whose muzzle stands
+    /// 1.5 m up.
+    /// </summary>
+    static (EndBattle End, SceneObject Bullet, Game.Heroes.Hero Hero) FarFlight(BattleWorld battle)
     {
-        using var battle = new BattleWorld();
         var end = new SceneObject(battle.World, "EndBattle").AddComponent<EndBattle>();
-        var cameraObject = new SceneObject(battle.World, "KillCamera");
-        end.Camera = cameraObject.AddComponent<Engine.Rendering.Camera>();
+        end.Camera = new SceneObject(battle.World, "KillCamera").AddComponent<Engine.Rendering.Camera>();
         end.Camera.FieldOfView = 50;
         end.Camera.Enabled = false;
         var bullet = new SceneObject(battle.World, "Bullet");
@@ -201,6 +202,14 @@ public class PresentationTests
         var muzzle = new SceneObject(battle.World, "Muzzle");
         muzzle.Transform.Position = new Vector3(0.3f, 1.5f, 0);
         Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = muzzle;
+        return (end, bullet, hero);
+    }
+
+    [Fact]
+    public void TheFarKillCameraKeepsTheKillInFrameThroughTheFlight()
+    {
+        using var battle = new BattleWorld();
+        var (end, bullet, hero) = FarFlight(battle);
         var kill = new Vector3(-3, 1.6f, 17); // the head of a zombie across the street, off to one side
         hero.EffectFireMineHero!.PosPlaySniperLastHit = kill;
         // The gun in the hero's hand, a part of it already hidden, and the flash at its muzzle.
@@ -227,7 +236,7 @@ public class PresentationTests
             for (int frame = 0; frame < 600 && end.CurFarState != EndBattle.FarState.None; frame++)
             {
                 battle.World.Tick(1 / 60f);
-                if (!end.Camera.Enabled)
+                if (!end.Camera!.Enabled)
                     continue;
                 var camera = end.Camera.Transform;
                 var toKill = Vector3.Normalize(kill - camera.Position);
@@ -243,10 +252,54 @@ public class PresentationTests
             }
             Assert.True(framed > 30, $"the kill camera showed only {framed} frames");
             Assert.Equal(EndBattle.FarState.None, end.CurFarState);
-            Assert.False(end.Camera.Enabled);
+            Assert.False(end.Camera!.Enabled);
             Assert.False(bullet.ActiveSelf); // hidden at the kill
             Assert.True(gunModel.Enabled);
             Assert.False(stowedModel.Enabled);
+        }
+        finally
+        {
+            Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
+            TimeScaleHolding.TimeScaleByEndBattle = 1;
+        }
+    }
+
+    [Fact]
+    public void TheFarKillCameraNeverCutsAwayTheGroundUnderALowKill()
+    {
+        using var battle = new BattleWorld();
+        var (end, bullet, hero) = FarFlight(battle);
+        end.Camera!.NearClip = 0.45f; // short of the bullet at the flight's start, amid the hero's arm and gun
+        // A walker that lost its legs, hit where it lies on the street 20 m off.
+        hero.EffectFireMineHero!.PosPlaySniperLastHit = new Vector3(-1, 0.15f, 20);
+        try
+        {
+            var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
+            zombie.DeadByGunType = Corvane.Game.Weapons.GUN_TYPE.ASSAULT_RIFLE;
+            bullet.SetActive(false);
+            end.Play(zombie);
+            float half = end.Camera.FieldOfView / 2 * MathF.PI / 180;
+            float lowest = float.MaxValue;
+            for (int frame = 0; frame < 600 && end.CurFarState != EndBattle.FarState.None; frame++)
+            {
+                battle.World.Tick(1 / 60f);
+                if (!end.Camera.Enabled)
+                    continue;
+                var camera = end.Camera.Transform;
+                lowest = MathF.Min(lowest, camera.Position.Y);
+                // The picture's bottom edge meets the street this far ahead along the view: nearer than the near
+                // plane, the street is cut away there and the bottom of the picture is left empty.
+                var down = Vector3.Normalize(camera.Forward * MathF.Cos(half) - camera.Up * MathF.Sin(half));
+                if (down.Y >= 0)
+                    continue;
+                float depth = camera.Position.Y / -down.Y * MathF.Cos(half);
+                Assert.True(
+                    depth >= end.Camera.NearClip,
+                    $"the street is cut away {depth:0.00} m ahead of a camera {camera.Position.Y:0.00} m up in {end.CurFarState}, near plane {end.Camera.NearClip:0.00} m"
+                );
+            }
+            Assert.True(lowest < 0.5f, $"the flight never came low ({lowest:0.00} m)");
+            Assert.Equal(0.45f, end.Camera.NearClip); // the next flight starts amid the hero's arm again
         }
         finally
         {

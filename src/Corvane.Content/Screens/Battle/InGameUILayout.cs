@@ -1108,6 +1108,7 @@ public static class InGameUILayout
         var bonus = bonusCard.AddComponent<RewardItem>();
         bonus.TxtNumber = bonusCard.Transform.FindDeep("TxtBonusNumber")!.SceneObject.GetComponent<Text>();
         bonus.TxtNumberBonus = bonusCard.Transform.FindDeep("TxtBonusTotal")!.SceneObject.GetComponent<Text>();
+        ShowsWithItsFigure.Add(bonusCard, bonus.TxtNumberBonus!);
         bonus.Icon = RewardIcon(bonusCard, "BonusIcon");
         bonus.GOFragment = FragmentTag(bonusCard);
         TapForHint(bonus);
