@@ -39,6 +39,17 @@ public static partial class PopupManager
     public const string DELAY_BETWEEN_TWO_POPUPS = "DELAY_BETWEEN_TWO_POPUPS";
     const float DefaultDelayBetweenPopups = 2;
 
+    /// <summary>Seconds a popup waits after the player's last press, and after his pointer last moved.</summary>
+    public const float PressGrace = 0.5f;
+    public const float PointerGrace = 0.4f;
+
+    static double lastPressRealtime = double.NegativeInfinity;
+    static double lastPointerMoveRealtime = double.NegativeInfinity;
+    static System.Numerics.Vector2 lastPointerPosition;
+
+    // True during the round that runs as a placement's screen opens: the press that opened it does not hold it.
+    static bool placementOpening;
+
     static readonly Dictionary<POPUP_PLACEMENT, List<PopupQueueData>> dicPlacement_Queue = [];
     static readonly Dictionary<POPUP_PLACEMENT, Routine> dicPlacement_RoutineShowPopup = [];
     static readonly Dictionary<POPUP_TYPE, int> dicType_ShownCount = [];
@@ -67,6 +78,7 @@ public static partial class PopupManager
         dicPlacement_RoutineShowPopup.Clear();
         dicType_ShownCount.Clear();
         dicPopupName_LastTimeShown.Clear();
+        lastPressRealtime = lastPointerMoveRealtime = double.NegativeInfinity;
         currentPopupData = new CurrentPopupData();
         currentPopupUIInfo = null;
         CurrentActivePlacement = POPUP_PLACEMENT.Unknown;
@@ -112,21 +124,33 @@ public static partial class PopupManager
 
     static System.Collections.IEnumerator RoutineShowPopup(POPUP_PLACEMENT placement)
     {
-        while (true)
+        // The first round runs as the screen opens: the click that opened it is behind the player, so only a pointer
+        // that has moved on since, on its way to the new screen's buttons, holds a popup back then (one due opens with
+        // the screen, and a lesson that the screen starts recalls it). Later rounds wait for his presses too.
+        placementOpening = true;
+        try
         {
             CheckShowPopupAtPlacement(placement);
+        }
+        finally
+        {
+            placementOpening = false;
+        }
+        while (true)
+        {
             float delay = PopupSingleParamManager.GetFloatValue(DELAY_BETWEEN_TWO_POPUPS, DefaultDelayBetweenPopups);
             if (!IsHeldByScreen(placement))
-            {
                 yield return Wait.RealSeconds(delay);
-                continue;
+            else
+            {
+                // A popup held back by what stands on the screen (a lesson, a won operation's notice, a purchase's
+                // wait, the player's moving hands) comes as soon as that goes, before the screen under it takes his
+                // next click: a round the whole pause later came up under whatever he was clicking then.
+                double from = Time.RealtimeSinceStartup;
+                while (Time.RealtimeSinceStartup - from < delay && IsHeldByScreen(placement))
+                    yield return Wait.NextFrame;
             }
-            // A popup held back by what stands on the screen (a lesson, a won operation's notice, a purchase's wait)
-            // comes as soon as that goes, before the screen under it takes the player's next click: a round the
-            // whole pause later came up under whatever he was clicking then, and took that click.
-            double from = Time.RealtimeSinceStartup;
-            while (Time.RealtimeSinceStartup - from < delay && IsHeldByScreen(placement))
-                yield return Wait.NextFrame;
+            CheckShowPopupAtPlacement(placement);
         }
     }
 
@@ -215,9 +239,34 @@ public static partial class PopupManager
             if (tutorials.IsTutorialConditionRunning)
                 return true;
         }
-        if (TutorialView.IsShowing)
+        if (TutorialView.IsShowing || IsPlayerActing())
             return true;
         return row.Placement == POPUP_PLACEMENT.Campaign && Progression.CampaignMissionsView.IsReturnFromWinSpecOps();
+    }
+
+    /// <summary>
+    /// Notes the player's presses and pointer moves of this frame. A popup that opened while the player was on his way
+    /// to a button, or pressing one, took that click: it waits until the player rests.
+    /// </summary>
+    public static void NotePlayerInput(Engine.Device.InputDevice input)
+    {
+        double now = Time.RealtimeSinceStartup;
+        if (input.AnyKeyDown || input.TouchCount > 0 || input.GetMouseButton(Engine.Device.MouseButton.Left))
+            lastPressRealtime = now;
+        // The pointer's place, not its raw motion: a free cursor over the menus reports its place alone.
+        if (input.MousePosition != lastPointerPosition || input.MouseDelta != System.Numerics.Vector2.Zero)
+            lastPointerMoveRealtime = now;
+        lastPointerPosition = input.MousePosition;
+    }
+
+    static bool IsPlayerActing()
+    {
+        double now = Time.RealtimeSinceStartup;
+        bool moving = now - lastPointerMoveRealtime < PointerGrace;
+        // As a screen opens, the press that opened it and the pointer's way to it are behind the player.
+        if (placementOpening)
+            return moving && lastPointerMoveRealtime > lastPressRealtime;
+        return moving || now - lastPressRealtime < PressGrace;
     }
 
     static bool ShowPopup(PopupGeneralConfigData row)

@@ -17,6 +17,12 @@ public sealed class PopupManagerMono : Behaviour
             instance = this;
     }
 
+    protected override void Update()
+    {
+        if (ReferenceEquals(Instance, this) && SceneObject.World.GetService<Engine.Device.InputDevice>() is { } input)
+            PopupManager.NotePlayerInput(input);
+    }
+
     /// <summary>Developer tool: queues the popup with that id; forced, past the per-type count and the interval.</summary>
     public void MirtAddPopupToQueue(int popupId, bool isForceShow)
     {
