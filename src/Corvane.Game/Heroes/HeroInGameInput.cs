@@ -355,9 +355,10 @@ public partial class HeroInGameInput : Behaviour
 
     /// <summary>
     /// Turns the aim by a captured mouse's motion, in pixels. The response is linear, so the aim moves by the same
-    /// amount for the same motion however the motion is split over frames.
+    /// amount for the same motion however the motion is split over frames. Below the level the vertical motion turns
+    /// the aim <paramref name="lookDownGain"/> times as far.
     /// </summary>
-    public void MouseAim(Vector2 delta, float degreesPerPixel)
+    public void MouseAim(Vector2 delta, float degreesPerPixel, float lookDownGain = 1)
     {
         var view = HeroInBattleViewController;
         if (view is null || (view.IsLockControl && !HeroJumpController.IsJumpCVF))
@@ -365,8 +366,56 @@ public partial class HeroInGameInput : Behaviour
         if (view.AdjustRot <= 0)
             return;
         // The rig scales by the sensitivity setting and the zoom; the base sensitivity is for touch drags.
-        float k = view.CrossHairMoveContainer.X > view.AngleDownMoveCam ? view.BiasSlowDownCam : 1;
-        view.PosZeroRot(delta.X * degreesPerPixel / view.AdjustRot, delta.Y * degreesPerPixel * k / view.AdjustRot, 0);
+        float dy = delta.Y * degreesPerPixel / view.AdjustRot;
+        view.PosZeroRot(delta.X * degreesPerPixel / view.AdjustRot, PitchInput(view, dy, lookDownGain), 0);
+    }
+
+    /// <summary>
+    /// The pitch input for a vertical motion <paramref name="dy"/>, each part of it taken at the response of the band
+    /// it turns the aim through (above the level, down to <see cref="HeroInBattleViewController.AngleDownMoveCam"/>,
+    /// below it): a large motion in one slow frame turns the aim as far as the same motion over many frames.
+    /// </summary>
+    static float PitchInput(HeroInBattleViewController view, float dy, float lookDownGain)
+    {
+        float cooked = view.AdjustRotCooked;
+        float pitch = view.CrossHairMoveContainer.X;
+        if (cooked <= 0 || dy == 0)
+            return dy * Response(view, pitch, lookDownGain);
+        // A positive input lowers the pitch (looks up); a negative one raises it.
+        bool down = dy < 0;
+        float input = 0;
+        for (int band = 0; band < 3 && dy != 0; band++)
+        {
+            float k = Response(view, pitch + (down ? 1e-4f : -1e-4f), lookDownGain);
+            float edge = NextEdge(view, pitch, down);
+            float toEdge = float.IsNaN(edge) ? float.NaN : (pitch - edge) / (k * cooked);
+            if (float.IsNaN(toEdge) || MathF.Abs(toEdge) >= MathF.Abs(dy))
+            {
+                input += dy * k;
+                break;
+            }
+            input += toEdge * k;
+            dy -= toEdge;
+            pitch = edge;
+        }
+        return input;
+    }
+
+    static float Response(HeroInBattleViewController view, float pitch, float lookDownGain) =>
+        (pitch > view.AngleDownMoveCam ? view.BiasSlowDownCam : 1) * (pitch > 0 ? lookDownGain : 1);
+
+    /// <summary>The nearest band edge past <paramref name="pitch"/> in the way it moves; NaN when none lies there.</summary>
+    static float NextEdge(HeroInBattleViewController view, float pitch, bool down)
+    {
+        float low = Math.Min(0, view.AngleDownMoveCam),
+            high = Math.Max(0, view.AngleDownMoveCam);
+        if (down)
+            return pitch < low ? low
+                : pitch < high ? high
+                : float.NaN;
+        return pitch > high ? high
+            : pitch > low ? low
+            : float.NaN;
     }
 
     static void SkinPerkBattleStart()

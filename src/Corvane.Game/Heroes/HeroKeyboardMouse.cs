@@ -20,6 +20,13 @@ public class HeroKeyboardMouse : Behaviour
     /// <summary>Degrees of aim per pixel of captured mouse motion at the neutral sensitivity.</summary>
     public float DegreesPerPixel = 0.2f;
 
+    /// <summary>
+    /// How much faster the mouse turns the aim while it looks below the level. Down there lie only the dead that have
+    /// come up to the hero, drawn well below the crosshair; the street from some three metres out lies above the level
+    /// and keeps the plain response.
+    /// </summary>
+    public float LookDownGain = 1.6f;
+
     InputDevice? input;
     UiSystem? ui;
     bool fireHeld;
@@ -137,7 +144,7 @@ public class HeroKeyboardMouse : Behaviour
             if (aimingForLesson)
             {
                 if (aimDelta != Vector2.Zero)
-                    hud.MouseAim(aimDelta, DegreesPerPixel);
+                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain);
                 bool pressed = input.GetMouseButtonDown(MouseButton.Left);
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
                     Tap(hud, HeroControlNames.Fire);
@@ -163,7 +170,7 @@ public class HeroKeyboardMouse : Behaviour
         // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
         // of a second of the hand's turn.
         if (aimDelta != Vector2.Zero)
-            hud.MouseAim(aimDelta, DegreesPerPixel);
+            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
         // shot: the left button fires again only once it has been let go.

@@ -84,6 +84,34 @@ public class HeroInGameInputTests
     }
 
     [Fact]
+    public void BelowTheLevelTheMouseTurnsTheAimFasterHoweverItsMotionIsSplitOverFrames()
+    {
+        // From an aim 10 degrees over the level, a turn down of 300 px at 0.1 degree a pixel, in one slow frame or in
+        // many: the part above the level at the plain response, the rest faster, and slower again past the camera's
+        // look-down angle.
+        (float Pitch, float Cooked) Aim(int frames, float dy = -300, float gain = 1.6f)
+        {
+            var rig = new HeroRig();
+            var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+            hud.heroInGameInputRef = rig.Hub;
+            rig.View.CrossHairMoveContainer = new System.Numerics.Vector3(-10, 0, 0);
+            for (int i = 0; i < frames; i++)
+                hud.MouseAim(new System.Numerics.Vector2(0, dy / frames), 0.1f, gain);
+            return (rig.View.CrossHairMoveContainer.X, rig.View.AdjustRotCooked);
+        }
+        var (fine, cooked) = Aim(300);
+        Assert.Equal(fine, Aim(1).Pitch, 2);
+        Assert.Equal(fine, Aim(3).Pitch, 2);
+        var view = new HeroRig().View;
+        float plain = -10 + 30 * cooked;
+        Assert.True(fine > plain + 1, $"{fine} against {plain}");
+        Assert.True(fine > view.AngleDownMoveCam, $"{fine}");
+        // Over the level, where the street lies, the response is the plain one.
+        Assert.Equal(-10 + 5 * cooked, Aim(1, -50).Pitch, 3);
+        Assert.Equal(Aim(1, -300, 1).Pitch, -10 + 30 * cooked, 3);
+    }
+
+    [Fact]
     public void TheTestRunnersSetUpFiresByItselfHoldsTheHerosHpAndDoublesTime()
     {
         var rig = new HeroRig();
