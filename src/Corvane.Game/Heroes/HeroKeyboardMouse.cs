@@ -43,6 +43,9 @@ public class HeroKeyboardMouse : Behaviour
     /// </summary>
     float owedFire = -1;
 
+    /// <summary>Owed fire below this many seconds is the rounding of the held frames' sum, not time still owed.</summary>
+    const float OwedFireRounding = 1e-3f;
+
     /// <summary>The press that ended a held lesson is still down, and its hold still counts towards the owed fire.</summary>
     bool owedCounting;
 
@@ -187,7 +190,10 @@ public class HeroKeyboardMouse : Behaviour
                 fire = true;
                 owedFire -= Time.DeltaTime;
             }
-            if (owedFire <= 0 || input.GetMouseButton(MouseButton.Left))
+            // The owed seconds are the held frames' own times, paid back by frames of the same length: what the
+            // sums' rounding leaves over is no time, not a further frame of fire (at 5 frames a second a 0.8 s hold
+            // fired for a whole second).
+            if (owedFire <= OwedFireRounding || input.GetMouseButton(MouseButton.Left))
                 (owedFire, owedCounting) = (-1, false);
         }
         // A held button whose press nothing took (the fire control was not yet clickable: a lesson's layer fading
