@@ -480,7 +480,7 @@ public static class WindowHost
         void Button(EngineMouseButton to, Raylib_cs.MouseButton from)
         {
             if (MouseButtonEvents.TakePress((int)from))
-                input.SetMouseButton(to, true);
+                input.AddMouseButtonPress(to);
             input.SetMouseButton(to, Raylib.IsMouseButtonDown(from));
         }
 
@@ -492,11 +492,12 @@ public static class WindowHost
         {
             Array.Clear(keyState);
             // A tap that went down and up again between two frames is only in the window's queue of presses: it
-            // still counts as one press of its key, so a quick tap is not lost at a low frame rate.
+            // still counts as one press of its key, so a quick tap is not lost at a low frame rate, nor one that
+            // follows the release of a held key within a frame.
             for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
                 foreach (var (from, to) in KeyMap.Pairs)
                     if ((int)from == code)
-                        input.SetKey(to, true);
+                        input.AddKeyPress(to);
             foreach (var (from, to) in KeyMap.Pairs)
                 if (Raylib.IsKeyDown(from))
                     keyState[(int)to] = true;

@@ -87,6 +87,24 @@ public sealed class InputDevice
     public void SetMouseButton(MouseButton b, bool isDown) =>
         Record(buttonsNext, buttonsPressedBetween, buttonsReleasedBetween, (int)b, isDown);
 
+    /// <summary>
+    /// Records a press that the window's event queue reported since the last frame, before the key's present state
+    /// (<see cref="SetKey"/>). A key still recorded as held was let go in between, which its state alone no longer
+    /// shows: the release is recorded first, so the new press reads as up, then down.
+    /// </summary>
+    public void AddKeyPress(Key key) => AddPress(next, pressedThisFrame, releasedThisFrame, (int)key);
+
+    /// <summary>Records a reported press of a mouse button, as <see cref="AddKeyPress"/> does for a key.</summary>
+    public void AddMouseButtonPress(MouseButton b) =>
+        AddPress(buttonsNext, buttonsPressedBetween, buttonsReleasedBetween, (int)b);
+
+    static void AddPress(bool[] next, bool[] pressed, bool[] released, int i)
+    {
+        if (next[i])
+            Record(next, pressed, released, i, false);
+        Record(next, pressed, released, i, true);
+    }
+
     static void Record(bool[] next, bool[] pressed, bool[] released, int i, bool isDown)
     {
         // A press seen after a release of the same gap is what the next frames must show, so it stays latched.

@@ -206,11 +206,24 @@ public sealed class LocalNotificationController : Behaviour
         if (pendingNotices.Count == 0 || !CanShowNotices())
             return;
         foreach (var notification in pendingNotices)
-        {
-            Log.Info("Notification shown in game: " + notification.Title);
-            MainGame.ShowDialogMessage(notification.Title, notification.Text, needToTranslate: false);
-        }
+            ShowNotice(notification);
         pendingNotices.Clear();
+    }
+
+    /// <summary>
+    /// One reminder as a message. It holds the scheduled popups back while it is read: an offer that opened with the
+    /// base stood under it, unseen, and took the click the player meant for the base once the notice was closed. One
+    /// already on screen goes back into its queue and comes after the notice.
+    /// </summary>
+    public static void ShowNotice(LocalNotification notification)
+    {
+        Log.Info("Notification shown in game: " + notification.Title);
+        MainGame.ShowDialogMessage(notification.Title, notification.Text, needToTranslate: false);
+        if (
+            Framework.Views.ViewManager.GetInstance()?.GetCurrentView(Framework.Views.ViewLayerType.Topmost)
+            is Screens.Dialogs.Messages.DialogMessageView dialog
+        )
+            dialog.SceneObject.AddComponent<PopupBlocker>();
     }
 
     static bool CanShowNotices()

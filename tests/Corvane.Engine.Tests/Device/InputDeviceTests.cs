@@ -80,6 +80,12 @@ public class InputDeviceTests
     [InlineData("+-:down held|+:up|:down held|-:up")] // pressed again while a latched tap lets go
     [InlineData("+-+-:down held|:up|:")] // two taps in one gap are one tap
     [InlineData("+:down held|-+-:up|:down held|:up")] // let go, then a whole tap
+    // The window host knows of a gap only the presses that its event queue reported ("p"), then the state at the
+    // frame: what came in between still reads as it happened.
+    [InlineData("p-:down held|:up|:")] // a whole click
+    [InlineData("+:down held|p-:up|:down held|:up")] // let go of a held button and a whole click
+    [InlineData("+:down held|p+:up|:down held|-:up")] // let go and pressed again
+    [InlineData("+:down held|+:held|-:up")] // a plain hold
     public void KeysAndButtonsLatchWhatHappensBetweenFrames(string script)
     {
         var input = new InputDevice();
@@ -91,6 +97,12 @@ public class InputDeviceTests
             var (changes, reads) = (step[..step.IndexOf(':')], step[(step.IndexOf(':') + 1)..]);
             foreach (char c in changes)
             {
+                if (c == 'p')
+                {
+                    input.AddKeyPress(Key.Space);
+                    input.AddMouseButtonPress(MouseButton.Right);
+                    continue;
+                }
                 input.SetKey(Key.Space, c == '+');
                 input.SetMouseButton(MouseButton.Right, c == '+');
             }
