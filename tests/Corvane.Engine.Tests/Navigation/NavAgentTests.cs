@@ -393,6 +393,57 @@ public class NavAgentTests
         Assert.True(a.RemainingDistance < 0.01f && b.RemainingDistance < 0.01f, "both arrive");
     }
 
+    [Theory]
+    [InlineData(-4f, 0f, 0f)] // from afar, at a soldier standing at his marker dead in line
+    [InlineData(-4f, 0.02f, 0f)] // a hair off the line
+    [InlineData(-0.6f, 0f, 0f)] // already touching him
+    [InlineData(-0.6f, 0.01f, 0f)]
+    [InlineData(-0.8f, 0f, 1.5f)] // following him until he stops at his marker 1.5 m on
+    [InlineData(-0.8f, -0.01f, 1.5f)]
+    public void AWalkerSlipsPastAnotherInItsWayInsteadOfStandingPressedBehindIt(
+        float from,
+        float offLine,
+        float aheadWalks
+    )
+    {
+        var scene = new NavScene();
+        var s = new NavSources();
+        s.AddWalkableQuad(Vector3.Zero, new Vector2(20, 20));
+        scene.Nav.Build(s);
+        var mover = scene.Agent(new Vector3(from, 0, 0), "mover");
+        var ahead = scene.Agent(new Vector3(0, 0, offLine), "ahead");
+        foreach (var a in new[] { mover, ahead })
+        {
+            a.Radius = 0.32f;
+            a.Speed = 1;
+            a.StoppingDistance = 0.3f;
+            a.AvoidancePriority = 40;
+        }
+        if (aheadWalks > 0)
+            ahead.SetDestination(new Vector3(aheadWalks + 0.3f, 0, offLine));
+        mover.SetDestination(new Vector3(4.3f, 0, 0));
+
+        // Held: the seconds the mover spends walking at under a fifth of its pace while it still has far to go. Once
+        // it touches the other, the push between them points straight back along its way: it has to have turned
+        // aside before then, or it stands pressed behind him.
+        float held = 0;
+        scene.RunUntil(
+            () =>
+            {
+                if (mover.RemainingDistance > 0.5f && mover.Velocity.Length() < 0.2f * mover.Speed)
+                    held += NavScene.Frame;
+                return mover.RemainingDistance < mover.StoppingDistance + 0.01f && mover.Velocity == Vector3.Zero;
+            },
+            20
+        );
+
+        Assert.True(held < 1, $"held {held:F2} s behind the other");
+        Assert.True(
+            mover.RemainingDistance < mover.StoppingDistance + 0.01f,
+            $"{mover.RemainingDistance} m short of its marker"
+        );
+    }
+
     [Fact]
     public void SearchesSpreadOverFramesAndGiveTheSamePath()
     {
