@@ -49,6 +49,9 @@ public class HeroKeyboardMouse : Behaviour
     /// <summary>The press that ended a held lesson is still down, and its hold still counts towards the owed fire.</summary>
     bool owedCounting;
 
+    /// <summary>The held left button went down while the fire lesson was current but did not yet hold the battle.</summary>
+    bool firePressBeforeLesson;
+
     /// <summary>
     /// The lesson whose control's key was pressed before its box waited for it (the lesson's short delay, its copy
     /// going up, its highlight fading in): that press is the lesson's as soon as the box waits. Taken by the real
@@ -132,6 +135,13 @@ public class HeroKeyboardMouse : Behaviour
         if (hud is null)
             return;
         TapOwedLesson();
+        // A press made as the fire lesson comes up, in the frames before its box holds the battle, is the lesson's
+        // press: taken as a plain shot, it was let go as the battle stopped, and the lesson's box stayed up with the
+        // magazine full, asking for the press the hand had already made.
+        if (aiming && input.GetMouseButtonDown(MouseButton.Left))
+            firePressBeforeLesson = LessonStep(HeroControlNames.Fire) is { } coming && !coming.IsDone();
+        if (!input.GetMouseButton(MouseButton.Left))
+            firePressBeforeLesson = false;
         // Escape pauses, and on the pause panel it resumes, as the panel's own button would.
         if (input.GetKeyDown(Key.Escape))
             Tap(hud, PausePanelShown() ? HeroControlNames.Resume : HeroControlNames.Pause);
@@ -148,7 +158,8 @@ public class HeroKeyboardMouse : Behaviour
             {
                 if (aimDelta != Vector2.Zero)
                     hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain);
-                bool pressed = input.GetMouseButtonDown(MouseButton.Left);
+                bool pressed = input.GetMouseButtonDown(MouseButton.Left) || firePressBeforeLesson;
+                firePressBeforeLesson = false;
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
                     Tap(hud, HeroControlNames.Fire);
                 // A hand that fires before it aims is past the aim lesson: the press stirs the aim by a hair, as the
