@@ -50,13 +50,15 @@ public static class ShellFunctions
     /// map, and the drones that a loadout opened (a drone won on its video ladder, to equip) go back to that loadout
     /// (from anywhere else they lead home); the mail and the store that the top bar opens go back to the menu screen
     /// they were opened over (the store over the mail to the mail); the quest pass goes back to the quests that opened
-    /// it; on the road to a battle, back returns to a screen that stands nearer the base.
+    /// it; the map that the drones' finder opened goes back to the drones; on the road to a battle, back returns to a
+    /// screen that stands nearer the base.
     /// </summary>
     static bool ReturnsTo(string from, string screen) =>
         screen == "QuestUI" ? from == "CampaignMissions"
         : screen == "StoreDrone" ? from is "CampaignMissions" or "LoadoutUI"
         : screen is "MailBox" or "IAPStore" ? from != screen && OpensMailOrStore(from)
         : from == "QuestUI" ? screen == "QuestPass"
+        : from == "StoreDrone" ? screen == "CampaignMissions"
         : Depth(from) is >= 0 and var depth && depth < Depth(screen);
 
     /// <summary>The menu screens whose top bar carries the store or the mail button, and the mail itself.</summary>
