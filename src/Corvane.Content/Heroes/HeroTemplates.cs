@@ -365,12 +365,11 @@ public static partial class HeroTemplates
         eye.SceneObject.AddComponent<Corvane.Engine.Audio.AudioListener>();
         AddDeathCam(root, hero, camera, balance.LocalPosition + pivot.LocalPosition);
 
-        // Camera placements: standing at the aim's own anchors; walking a little behind and under them, as a camera
-        // that follows him. The aim is locked on a walk and the view looks on over his head at the level anchor: at
-        // that anchor, or drawn in nearer the shoulder, a walk to the next place showed his head alone at the screen's
-        // bottom edge, his shoulders out of sight; from a third of a metre back his head and back are in view.
+        // Camera placements: standing farther back, walking a little nearer the shoulder. The walk's camera keeps
+        // its height: drawn in over a third of a metre and lifted, it showed a walk to the next place as his head at
+        // the screen's bottom edge, his shoulders out of sight.
         var standPose = Child(adjust, "CamPoseStand");
-        var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, -0.05f, -0.3f));
+        var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, 0, 0.15f));
         // A raised sniper scope: the eye just ahead of the face at the shoulder pivot (the pose is relative to the
         // shoulder view's anchor), reached in a quick lift.
         var scopePose = Child(adjust, "CamPoseScope", new Vector3(0.12f, 0.12f, 0.3f) - balance.LocalPosition);

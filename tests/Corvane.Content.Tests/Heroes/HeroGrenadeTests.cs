@@ -93,6 +93,16 @@ public class HeroGrenadeTests
                 Vector3.Distance(streak.GetPoint(i), second) < 6,
                 $"a streak point {Vector3.Distance(streak.GetPoint(i), first):0.0} m from the first throw"
             );
+
+        // The hand is free again before the fuse runs out: the one flying copy, still in the air, is launched anew
+        // from the hand, and its streak leaves the old flight behind rather than joining it to the hand.
+        var third = Throw(new Vector3(-40, 20, 0));
+        Assert.True(Length() > 1.2f);
+        for (int i = 0; i < streak.PointCount; i++)
+            Assert.True(
+                Vector3.Distance(streak.GetPoint(i), third) < 6,
+                $"a streak point {Vector3.Distance(streak.GetPoint(i), second):0.0} m from the throw still flying"
+            );
         world.DestroyImmediate(o);
     }
 }
