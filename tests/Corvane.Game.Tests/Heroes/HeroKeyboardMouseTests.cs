@@ -216,4 +216,47 @@ public class HeroKeyboardMouseTests
         Frame(rig, input);
         Assert.Equal(1, held.Ups);
     }
+
+    [Fact]
+    public void AKeyPressedAsACutsceneStopsTheBattleReachesItsControlWhileTheHudIsStillUp()
+    {
+        var (rig, _, input) = Battle();
+        UiModule.Install(rig.World).ScreenSize = new Vector2(1280, 720);
+        var canvas = new SceneObject(rig.World, "Screen");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        var fire = new SceneObject(rig.World, HeroControlNames.Fire);
+        fire.Transform.SetParent(canvas.Transform, false);
+        RectTransform.Of(fire);
+        var reload = new SceneObject(rig.World, HeroControlNames.Reload);
+        reload.Transform.SetParent(canvas.Transform, false);
+        RectTransform.Of(reload).SizeDelta = new Vector2(80, 80);
+        reload.AddComponent<Image>();
+        int reloads = 0;
+        reload.AddComponent<Engine.UI.Controls.Button>().OnClick.AddListener(() => reloads++);
+        Frame(rig, input);
+        Frame(rig, input);
+        try
+        {
+            // The cutscene has stopped the clock; its flight hides the HUD a frame later.
+            TimeScaleHolding.TimeScaleByCutscene = 0;
+            input.SetKey(Key.R, true);
+            Frame(rig, input);
+            input.SetKey(Key.R, false);
+            Frame(rig, input);
+            Assert.Equal(1, reloads);
+
+            // With the HUD hidden for the card, a key reaches nothing, as a finger would find no control.
+            canvas.SetActive(false);
+            input.SetKey(Key.R, true);
+            Frame(rig, input);
+            input.SetKey(Key.R, false);
+            Frame(rig, input);
+            Assert.Equal(1, reloads);
+        }
+        finally
+        {
+            TimeScaleHolding.TimeScaleByCutscene = 1;
+        }
+    }
 }
