@@ -184,16 +184,24 @@ public class HeroKeyboardMouseTests
         public void OnPointerUp(PointerEventData eventData) => Ups++;
     }
 
-    [Fact]
-    public void TheLeftButtonsReleaseReachesTheFireControlThatTookItsPressEvenWhenALayerCameOverIt()
+    /// <summary>A screen of 1280 x 720 with the HUD's fire control on it.</summary>
+    static (SceneObject Canvas, SceneObject Fire) HudScreen(HeroRig rig)
     {
-        var (rig, _, input) = Battle();
         UiModule.Install(rig.World).ScreenSize = new Vector2(1280, 720);
         var canvas = new SceneObject(rig.World, "Screen");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
         var fire = new SceneObject(rig.World, HeroControlNames.Fire);
         fire.Transform.SetParent(canvas.Transform, false);
+        RectTransform.Of(fire);
+        return (canvas, fire);
+    }
+
+    [Fact]
+    public void TheLeftButtonsReleaseReachesTheFireControlThatTookItsPressEvenWhenALayerCameOverIt()
+    {
+        var (rig, _, input) = Battle();
+        var (canvas, fire) = HudScreen(rig);
         RectTransform.Of(fire).SizeDelta = new Vector2(120, 120);
         fire.AddComponent<Image>();
         var held = fire.AddComponent<HeldCount>();
@@ -221,13 +229,7 @@ public class HeroKeyboardMouseTests
     public void AKeyPressedAsACutsceneStopsTheBattleReachesItsControlWhileTheHudIsStillUp()
     {
         var (rig, _, input) = Battle();
-        UiModule.Install(rig.World).ScreenSize = new Vector2(1280, 720);
-        var canvas = new SceneObject(rig.World, "Screen");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        var fire = new SceneObject(rig.World, HeroControlNames.Fire);
-        fire.Transform.SetParent(canvas.Transform, false);
-        RectTransform.Of(fire);
+        var (canvas, _) = HudScreen(rig);
         var reload = new SceneObject(rig.World, HeroControlNames.Reload);
         reload.Transform.SetParent(canvas.Transform, false);
         RectTransform.Of(reload).SizeDelta = new Vector2(80, 80);
