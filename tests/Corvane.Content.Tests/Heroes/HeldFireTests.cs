@@ -6,7 +6,7 @@ using Corvane.Game.Heroes;
 
 namespace Corvane.Content.Tests.Heroes;
 
-/// <summary>The shipped hero's left button: what the hand does in a frame is what the gun and the aim do in it.</summary>
+/// <summary>The shipped hero's left button: the rifle fires for as long as the hand holds it, frame by frame.</summary>
 public sealed class HeldFireTests : ShippedHeroTests
 {
     [Theory]
