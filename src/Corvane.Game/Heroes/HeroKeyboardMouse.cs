@@ -21,11 +21,18 @@ public class HeroKeyboardMouse : Behaviour
     public float DegreesPerPixel = 0.2f;
 
     /// <summary>
-    /// How much faster the mouse turns the aim while it looks below the level. Down there lie only the dead that have
-    /// come up to the hero, drawn well below the crosshair; the street from some three metres out lies above the level
-    /// and keeps the plain response.
+    /// How much faster the mouse turns the aim up and down while it looks below the level. Down there lie only the
+    /// dead that have come up to the hero, drawn well below the crosshair; the street from some three metres out lies
+    /// above the level and keeps the plain response.
     /// </summary>
     public float LookDownGain = 1.6f;
+
+    /// <summary>
+    /// How much faster the mouse turns the aim across while it looks below the level. The camera turns about the hero,
+    /// so the dead at his body move on screen at a third to a half of the street's pace: a walker at his left shoulder
+    /// needed some 360 px across at the plain response, and a hand's 80 px left it beside the crosshair.
+    /// </summary>
+    public float LookDownTurnGain = 2.2f;
 
     InputDevice? input;
     UiSystem? ui;
@@ -157,7 +164,7 @@ public class HeroKeyboardMouse : Behaviour
             if (aimingForLesson)
             {
                 if (aimDelta != Vector2.Zero)
-                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain);
+                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain);
                 bool pressed = input.GetMouseButtonDown(MouseButton.Left) || firePressBeforeLesson;
                 firePressBeforeLesson = false;
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
@@ -184,7 +191,7 @@ public class HeroKeyboardMouse : Behaviour
         // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
         // of a second of the hand's turn.
         if (aimDelta != Vector2.Zero)
-            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain);
+            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
         // shot: the left button fires again only once it has been let go.
