@@ -34,6 +34,14 @@ public class HeroKeyboardMouse : Behaviour
     /// </summary>
     public float LookDownTurnGain = 2.2f;
 
+    /// <summary>
+    /// Degrees below the level from which the motion across takes <see cref="LookDownTurnGain"/>: on level ground the
+    /// chests of the dead within a metre and a half of the hero. Nearer the level lie the dead farther off, from a
+    /// cover over the harbour's quay too, aimed at with the plain response (from 6 degrees on, the harbour's hand-paced
+    /// cover battle ended with 13 s and 238 HP left instead of 31 s and 640 HP).
+    /// </summary>
+    public float LookDownTurnFrom = 12;
+
     InputDevice? input;
     UiSystem? ui;
     bool fireHeld;
@@ -164,7 +172,7 @@ public class HeroKeyboardMouse : Behaviour
             if (aimingForLesson)
             {
                 if (aimDelta != Vector2.Zero)
-                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain);
+                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain, LookDownTurnFrom);
                 bool pressed = input.GetMouseButtonDown(MouseButton.Left) || firePressBeforeLesson;
                 firePressBeforeLesson = false;
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
@@ -191,7 +199,7 @@ public class HeroKeyboardMouse : Behaviour
         // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
         // of a second of the hand's turn.
         if (aimDelta != Vector2.Zero)
-            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain);
+            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain, LookDownTurnFrom);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
         // shot: the left button fires again only once it has been let go.
