@@ -309,10 +309,7 @@ public partial class WeaponUIView : BaseView
         ShowRegionBackground(region);
         if (showingWeaponGunCard is { } shown)
             FollowKindOf(shown.GunConfigData);
-        // With no loadout being edited (the map's Weapons) the cards marked against no loadout read OWNED on the gun
-        // the player fights with, and on the one NEW GUN's EQUIP had just put in its missions' slot: they mark the
-        // loadout of their own kind, as the base's screen does.
-        if (followKind || loadoutType == LoadoutMissionType.Unknown)
+        if (followKind)
             MarkForOwnKindLoadouts();
         RefreshUIForShowing(false);
         if (arrow && GoBtnUpgrade?.Transform.FindDeep("BtnUpgradeAll") is { } upgrade)
