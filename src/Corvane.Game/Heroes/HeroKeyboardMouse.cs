@@ -151,6 +151,11 @@ public class HeroKeyboardMouse : Behaviour
             // A lesson that holds the battle still to name a key takes that key: its press is what lets the battle run.
             if (HeldByLesson(hud) && !freed)
                 TapKeys(hud);
+            // A cutscene stops the battle's clock a frame before it hides the HUD for its flight: in that frame the
+            // controls are still on screen and take a key as they take a finger's tap. At a few frames a second a
+            // reload pressed as the runner's card came up was lost there.
+            else if (HeldByCutscene(hud) && !freed && HudHasControls())
+                TapKeys(hud);
             // The mouse aims while the aim or fire lesson holds the battle: the aim lesson's move ends it. The fire
             // lesson names the left button: its press ends the lesson, and once the battle runs the button that is
             // still held fires.
@@ -240,6 +245,15 @@ public class HeroKeyboardMouse : Behaviour
         hud.IsBattleStarted
         && !hud.IsEndHeroAction
         && TimeScaleHolding.TimeScaleTutorial == 0
+        && TimeScaleHolding.TimeScalePause > 0
+        && hud.heroInGameInputRef is not null;
+
+    /// <summary>Only a cutscene holds the running battle still; no lesson or pause panel does.</summary>
+    static bool HeldByCutscene(HeroInGameInput hud) =>
+        hud.IsBattleStarted
+        && !hud.IsEndHeroAction
+        && TimeScaleHolding.TimeScaleByCutscene == 0
+        && TimeScaleHolding.TimeScaleTutorial > 0
         && TimeScaleHolding.TimeScalePause > 0
         && hud.heroInGameInputRef is not null;
 

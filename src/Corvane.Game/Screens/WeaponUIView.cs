@@ -49,6 +49,13 @@ public partial class WeaponUIView : BaseView
     /// </summary>
     public static bool FollowShownGunKind;
 
+    /// <summary>
+    /// The last opening followed the shown gun's kind. Coming back to the screen that the base opened (from the mail
+    /// or the store opened on it) follows it again: marked against the loadout of the card last in view, the bought
+    /// shotgun read OWNED while its missions carried it.
+    /// </summary>
+    static bool lastOpeningFollowedKind;
+
     [NotCopied]
     bool followKind;
 
@@ -253,13 +260,20 @@ public partial class WeaponUIView : BaseView
     IEnumerator Opening()
     {
         yield return Wait.NextFrame;
-        followKind = FollowShownGunKind;
-        FollowShownGunKind = false;
         int region = Region;
         // The openers that lead to a gun name one (an empty name too). With none named (back from mail or the store
         // opened on this screen, or the power-up hint's Weapons) the screen shows again the gun it showed last, not
         // the first gold gun for sale.
         bool returning = !HaveSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
+        // A mission's loadout or the map's Weapons (no loadout type) leave the base's way of marking behind.
+        followKind =
+            FollowShownGunKind
+            || returning
+                && lastOpeningFollowedKind
+                && !HaveSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION)
+                && LoadoutType != LoadoutMissionType.Unknown;
+        FollowShownGunKind = false;
+        lastOpeningFollowedKind = followKind;
         string gun = GetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW) as string ?? "";
         var loadoutType = LoadoutType;
         GunManager.ClearMaxPowerInRegion(region);

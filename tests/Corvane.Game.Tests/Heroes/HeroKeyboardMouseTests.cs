@@ -184,16 +184,24 @@ public class HeroKeyboardMouseTests
         public void OnPointerUp(PointerEventData eventData) => Ups++;
     }
 
-    [Fact]
-    public void TheLeftButtonsReleaseReachesTheFireControlThatTookItsPressEvenWhenALayerCameOverIt()
+    /// <summary>A screen of 1280 x 720 with the HUD's fire control on it.</summary>
+    static (SceneObject Canvas, SceneObject Fire) HudScreen(HeroRig rig)
     {
-        var (rig, _, input) = Battle();
         UiModule.Install(rig.World).ScreenSize = new Vector2(1280, 720);
         var canvas = new SceneObject(rig.World, "Screen");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
         var fire = new SceneObject(rig.World, HeroControlNames.Fire);
         fire.Transform.SetParent(canvas.Transform, false);
+        RectTransform.Of(fire);
+        return (canvas, fire);
+    }
+
+    [Fact]
+    public void TheLeftButtonsReleaseReachesTheFireControlThatTookItsPressEvenWhenALayerCameOverIt()
+    {
+        var (rig, _, input) = Battle();
+        var (canvas, fire) = HudScreen(rig);
         RectTransform.Of(fire).SizeDelta = new Vector2(120, 120);
         fire.AddComponent<Image>();
         var held = fire.AddComponent<HeldCount>();
@@ -215,5 +223,42 @@ public class HeroKeyboardMouseTests
         input.SetMouseButton(MouseButton.Left, false);
         Frame(rig, input);
         Assert.Equal(1, held.Ups);
+    }
+
+    [Fact]
+    public void AKeyPressedAsACutsceneStopsTheBattleReachesItsControlWhileTheHudIsStillUp()
+    {
+        var (rig, _, input) = Battle();
+        var (canvas, _) = HudScreen(rig);
+        var reload = new SceneObject(rig.World, HeroControlNames.Reload);
+        reload.Transform.SetParent(canvas.Transform, false);
+        RectTransform.Of(reload).SizeDelta = new Vector2(80, 80);
+        reload.AddComponent<Image>();
+        int reloads = 0;
+        reload.AddComponent<Engine.UI.Controls.Button>().OnClick.AddListener(() => reloads++);
+        Frame(rig, input);
+        Frame(rig, input);
+        try
+        {
+            // The cutscene has stopped the clock; its flight hides the HUD a frame later.
+            TimeScaleHolding.TimeScaleByCutscene = 0;
+            input.SetKey(Key.R, true);
+            Frame(rig, input);
+            input.SetKey(Key.R, false);
+            Frame(rig, input);
+            Assert.Equal(1, reloads);
+
+            // With the HUD hidden for the card, a key reaches nothing, as a finger would find no control.
+            canvas.SetActive(false);
+            input.SetKey(Key.R, true);
+            Frame(rig, input);
+            input.SetKey(Key.R, false);
+            Frame(rig, input);
+            Assert.Equal(1, reloads);
+        }
+        finally
+        {
+            TimeScaleHolding.TimeScaleByCutscene = 1;
+        }
     }
 }
