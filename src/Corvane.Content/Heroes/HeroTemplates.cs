@@ -365,11 +365,15 @@ public static partial class HeroTemplates
         eye.SceneObject.AddComponent<Corvane.Engine.Audio.AudioListener>();
         AddDeathCam(root, hero, camera, balance.LocalPosition + pivot.LocalPosition);
 
-        // Camera placements: standing farther back, walking a little nearer the shoulder. The walk's camera keeps
-        // its height: drawn in over a third of a metre and lifted, it showed a walk to the next place as his head at
-        // the screen's bottom edge, his shoulders out of sight.
+        // Camera placements. Standing at the aim's own anchors. The other standing view (the player's camera
+        // toggle, and the view out of cover where the camera changes as he rises to fire) a hand's breadth nearer
+        // the shoulder at the same height, so that the dead a metre ahead of the aim show past his head. The walk
+        // to the next place follows a third of a metre behind and a little under, as a camera that follows him:
+        // with the aim locked over his head, a nearer walking camera showed his head alone at the screen's bottom
+        // edge. The missions' moves walk in the far mode, so the walk's pose is its own.
         var standPose = Child(adjust, "CamPoseStand");
-        var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, 0, 0.15f));
+        var nearPose = Child(adjust, "CamPoseNear", new Vector3(0.05f, 0, 0.15f));
+        var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, -0.05f, -0.3f));
         // A raised sniper scope: the eye just ahead of the face at the shoulder pivot (the pose is relative to the
         // shoulder view's anchor), reached in a quick lift.
         var scopePose = Child(adjust, "CamPoseScope", new Vector3(0.12f, 0.12f, 0.3f) - balance.LocalPosition);
@@ -395,6 +399,12 @@ public static partial class HeroTemplates
             new CamPosDataByState
             {
                 CamMoveType = CamMoveTypeEnum.MoveNormal,
+                ArrTime = [0.45f],
+                ArrGoPos = [nearPose],
+            },
+            new CamPosDataByState
+            {
+                CamMoveType = CamMoveTypeEnum.MoveFar,
                 ArrTime = [0.45f],
                 ArrGoPos = [walkPose],
             },

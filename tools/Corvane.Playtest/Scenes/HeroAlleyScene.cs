@@ -50,7 +50,7 @@ sealed class HeroAlleyScene : PlaytestScene
                 RotationLimitV = 70,
                 NavMeshAgent = hero.Agent,
                 RotationCurve = Corvane.Engine.Maths.AnimationCurve.Constant(0, 1, 0),
-                CamMoveType = CamMoveTypeEnum.MoveNormal,
+                CamMoveType = CamMoveTypeEnum.MoveFar,
             },
             false,
             false,
