@@ -61,7 +61,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         var head = body.Bone(HumanBone.Head)!;
         var hpPos = new SceneObject(root.World, "HPPos").Transform;
         hpPos.SetParent(head, false);
-        hpPos.LocalPosition = new Vector3(0, 0.32f, 0);
+        hpPos.LocalPosition = HeadTop(head, model.Traits.Height);
 
         var logic = new SceneObject(root.World, "Logic");
         logic.Transform.SetParent(root.Transform, false);
@@ -99,6 +99,21 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         AddDismemberment(body, logic, zombie);
         info.Dress?.Invoke(body, zombie);
         AddInteractionZone(root, model.Traits.Height);
+    }
+
+    /// <summary>
+    /// Where the HP bar's anchor sits on the head: on the top of its hit sphere, the crown as the bullets find it. The
+    /// bar rises straight up from there by its own small gap, which grows with the distance to the lens. The anchor turns
+    /// with the head, so it stays close over the head's centre: at 0.32 m up the head it stood a hand over the crown
+    /// and swung a third of a metre aside as the head bowed into a blow, and at the hero's body the bar hung 40 to
+    /// 60 pixels over the street beside the zombie it belonged to.
+    /// </summary>
+    static Vector3 HeadTop(Transform head, float height)
+    {
+        if (head.SceneObject.GetComponent<SphereCollider>() is { } sphere)
+            return sphere.Center + new Vector3(0, sphere.Radius, 0);
+        float scale = height / HumanoidRig.ReferenceHeight; // a world without physics: the same point by the rig
+        return new Vector3(0, 0.21f * scale, 0.01f * scale);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ namespace Corvane.Playtest.Scripts;
 /// <summary>
 /// `close D A` and `aim close`: a zombie that has come up to the hero, D metres from him at A degrees off his aim,
 /// and the player's turn onto it. The values "near.*" say whether the player sees it (on screen, its chest or head not
-/// behind the hero's own body), how far the aim turned to reach it, and whether a shot hit it.
+/// behind the hero's own body), how far the aim turned to reach it, whether a shot hit it, and where its HP bar stands.
 /// </summary>
 static class NearSteps
 {
@@ -175,6 +175,7 @@ static class NearSteps
         float bearing = 0,
             across = 0;
         var chestOff = Vector2.Zero;
+        var barOff = (Vector2?)null;
         if (placed is { } zombie && zombie && camera is not null && hero is not null)
         {
             var screen = Screen.Of(world);
@@ -189,6 +190,7 @@ static class NearSteps
             var chest = camera.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Chest));
             if (chest.Z > 0)
                 chestOff = new Vector2(chest.X - screen.Width / 2f, chest.Y - screen.Height / 2f);
+            barOff = BarOffCrown(camera, zombie);
             dead = zombie.IsDead();
             hit = dead || zombie.CurHP < hpAtPlace;
             (bearing, across) = OffPlace(zombie, hero);
@@ -207,6 +209,10 @@ static class NearSteps
         // crosshair positive).
         yield return ("near.chest_px_x", ((int)MathF.Round(chestOff.X)).ToString(CultureInfo.InvariantCulture));
         yield return ("near.chest_px_up", ((int)MathF.Round(chestOff.Y)).ToString(CultureInfo.InvariantCulture));
+        // Where its HP bar is drawn against the crown of its head, in pixels (across, to the right positive, and up),
+        // while the bar shows; -999 while it does not.
+        yield return ("near.bar_px_x", Pixels(barOff?.X));
+        yield return ("near.bar_px_up", Pixels(barOff?.Y));
         yield return ("near.hit", hit ? "1" : "0");
         yield return ("near.dead", dead ? "1" : "0");
         int shots = 0,
@@ -221,6 +227,30 @@ static class NearSteps
         yield return ("near.shots", shots.ToString(CultureInfo.InvariantCulture));
         yield return ("near.hits", struck.ToString(CultureInfo.InvariantCulture));
         yield return ("near.autofire_sees", AutoFireSees(hero) ? "1" : "0");
+    }
+
+    static string Pixels(float? value) =>
+        (value is { } v ? (int)MathF.Round(v) : -999).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The screen offset of a living zombie's shown HP bar from the top of its head as posed (the head's hit sphere's highest
+    /// point), in pixels with up positive; none while the bar is hidden or either point is behind the camera.
+    /// </summary>
+    static Vector2? BarOffCrown(Camera camera, Zombie zombie)
+    {
+        if (zombie.IsDead() || zombie.NewHP is not { } bar || !bar || !bar.IsShown || bar.back is not { } back || !back)
+            return null;
+        if (zombie.Head?.SceneObject.GetComponent<Engine.Physics.SphereCollider>() is not { } sphere)
+            return null;
+        var t = sphere.Transform;
+        var scale = t.LossyScale;
+        float radius = sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        var crown = t.TransformPoint(sphere.Center) + Vector3.UnitY * radius;
+        var a = camera.WorldToScreenPoint(crown);
+        var b = camera.WorldToScreenPoint(back.Transform.Position);
+        if (a.Z <= 0 || b.Z <= 0)
+            return null;
+        return new Vector2(b.X - a.X, b.Y - a.Y);
     }
 
     /// <summary>Whether the hero's automatic fire's sight test, from its own ray origin, passes the placed zombie.</summary>
