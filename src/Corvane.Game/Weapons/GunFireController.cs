@@ -460,7 +460,10 @@ public partial class GunFireController : Behaviour
         if (!IsHaveSpecialAbility(GUN_SPECIAL_ABILITY.NO_REPEAT_SHOOT_ANIM) || Bullets == CurBullets + 1)
             HeroAnimController?.Fire(null);
         CrossHairShakeController?.ShakeCamFire(Recoil);
-        frameRotByFire = Time.FrameCount + (HeroAnimController is { IsFiring: true } ? 1 : 2);
+        // A shot that falls while the last one's after-shot step is still due leaves that step where it is: on a
+        // slow machine a shot falls on every frame, and pushed on by each one the step never ran while the trigger
+        // was held, so the gun line stayed where the last step before the burst had left it.
+        frameRotByFire = Math.Min(frameRotByFire, Time.FrameCount + (HeroAnimController is { IsFiring: true } ? 1 : 2));
         if (HeroInBattleViewController)
             HeroInBattleViewController!.IsFireWhenWaving = true;
         cVFInGameInput?.SetupAutoHideWhenFire();
