@@ -74,6 +74,20 @@ public sealed class EndBattle : Behaviour
     [NotCopied]
     float? muzzleNearClip;
 
+    /// <summary>
+    /// Metres the camera keeps over the ground under it. Following a shot that runs down to a crawler or a low hit,
+    /// or a pellet thrown low, it sank to the road and the picture's lower third was the street's surface a finger's
+    /// breadth from the lens; held over it, it looks down on the kill.
+    /// </summary>
+    const float GroundClearance = 0.7f;
+
+    /// <summary>
+    /// The height of the ground that the kill stands on, at its feet. Only that ground lifts the camera: the top of the cover that the hero
+    /// shoots over stands higher, and a camera lifted off it at the muzzle looked down past the flight.
+    /// </summary>
+    [NotCopied]
+    float? killGround;
+
     public static int CountWinForSkipAnim;
     public static readonly List<float> ListSpeedSkipAnim = [];
     public static float SpeedWin = 1;
@@ -181,6 +195,7 @@ public sealed class EndBattle : Behaviour
             distance = Vector3.Distance(target, muzzleStart);
             if (MinDistance <= distance)
             {
+                killGround = zombie.Transform.Position.Y;
                 CurFarState = FarState.Start;
                 SoundManager.Instance?.SetMasterVolume(FlightVolume);
                 SoundManager.Instance?.QuicksetSilentBackground(0);
@@ -435,7 +450,7 @@ public sealed class EndBattle : Behaviour
             radius * MathF.Sin(sinY * Degrees),
             radius * MathF.Cos(angle * Degrees)
         );
-        Camera.Transform.Position = Bullet.TransformPoint(local);
+        Camera.Transform.Position = OverGround(Bullet.TransformPoint(local));
         Camera.Transform.LookAt((lookat ?? Bullet).Position);
         if (muzzleNearClip is { } clip)
             Camera.NearClip =
@@ -443,6 +458,10 @@ public sealed class EndBattle : Behaviour
                     ? clip
                     : MathF.Min(clip, OpenNearClip);
     }
+
+    /// <summary>The camera's place, raised where it would stand nearer the ground under the kill than the clearance.</summary>
+    Vector3 OverGround(Vector3 place) =>
+        killGround is { } ground ? place with { Y = MathF.Max(place.Y, ground + GroundClearance) } : place;
 
     static Quaternion LookRotation(Vector3 forward)
     {

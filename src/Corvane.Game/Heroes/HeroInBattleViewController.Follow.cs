@@ -207,7 +207,7 @@ public partial class HeroInBattleViewController
         if (!ReferenceEquals(start, curGoStart) || ResetPosVirtual)
         {
             var hiding = Hero?.HeroInGameInputRef?.HeroHidingController;
-            if (IsStateAnimReload || hiding is { IsHiding: true })
+            if (IsStateAnimReload || hiding is { IsHiding: true } || IsWalkInPose)
                 return;
             var end = Hero?.GoEndStt;
             if (GOStartVirtual)
@@ -218,6 +218,31 @@ public partial class HeroInBattleViewController
             ResetPosVirtual = false;
         }
     }
+
+    /// <summary>
+    /// The walk's clips are in the body's pose: it moves in its locomotion away from the aiming stance, or blends into
+    /// such a move. They carry the rifle low across the body, so a gun line taken from them and kept for the stance
+    /// turned the rifle some 30 degrees up and to the right of the crosshair once the hero had stopped. On a slow
+    /// machine the step after a burst's last shot lands a frame or two later, when the walk has taken the arms back.
+    /// </summary>
+    bool IsWalkInPose
+    {
+        get
+        {
+            if (Body is not { } body || MathF.Abs(body.GetFloat("StandType") - AimStance) <= WalkInPoseMargin)
+                return false;
+            return body.IsInTransition(0)
+                ? body.GetNextAnimatorStateInfo(0).IsTag("MovingType")
+                    || body.GetCurrentAnimatorStateInfo(0).IsTag("MovingType")
+                : body.GetCurrentAnimatorStateInfo(0).IsTag("MovingType");
+        }
+    }
+
+    /// <summary>The value of the locomotion blend's "StandType" at which the body holds the aiming stance.</summary>
+    const float AimStance = 1;
+
+    /// <summary>How far the locomotion blend may stand off the aiming stance before the walk shows in the arms.</summary>
+    const float WalkInPoseMargin = 0.05f;
 
     /// <summary>Turns one bone by its share so that the gun line points at <paramref name="world"/>.</summary>
     public void TransformRotToTarget(Transform start, Transform end, Transform bone, Vector3 world, float percent)

@@ -62,6 +62,33 @@ public class GunFireControllerTests
     }
 
     [Theory]
+    [InlineData(1 / 60.0)] // a shot every sixth frame: each one's step a frame or two after it
+    [InlineData(0.2)] // 5 frames a second: a shot in every frame, where each one put the last one's step off again
+    public void The_after_shot_step_runs_while_fire_is_held_at_any_frame_rate(double dt)
+    {
+        var rig = new FireRig(600, bullets: 10_000);
+        rig.Frames(1, dt);
+        rig.Fire.IsFireInputDown = true;
+        int framesWithShots = 0,
+            steps = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            int before = rig.Fire.CountBulletFire;
+            rig.Rig.View.ResetPosVirtual = false;
+            rig.Frames(1, dt);
+            if (rig.Fire.CountBulletFire > before)
+                framesWithShots++;
+            if (rig.Rig.View.ResetPosVirtual) // the step puts the gun line back on the muzzle
+                steps++;
+        }
+        Assert.True(framesWithShots >= 5, $"{framesWithShots} frames fired");
+        Assert.True(
+            2 * steps >= framesWithShots,
+            $"the after-shot step ran in {steps} frames of {framesWithShots} that fired"
+        );
+    }
+
+    [Theory]
     [InlineData(0.05, 0.01, 1)] // a fast machine: the one shot due
     [InlineData(0.2, 0.2, 3)] // 5 frames a second: the shot due and the two of the frame's own time, not thirty
     public void A_long_pause_while_held_builds_no_backlog(double blockedDt, double dt, int mostAfter)

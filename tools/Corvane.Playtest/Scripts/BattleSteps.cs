@@ -1206,6 +1206,8 @@ static class BattleSteps
         yield return ("battle.won", Flag(battle?.IsEnd == true || input?.IsTriggerWin == true));
         yield return ("battle.lost", Flag(input?.IsTriggerLose == true || machine is Game.Battle.Missions.LoseState));
         yield return ("battle.hero_hp", Number((int)(state?.HeroLiving?.CurHP ?? 0)));
+        // The hit points the hero has lost in this battle, as the no-hit daily quest reads them.
+        yield return ("battle.hero_hp_lost", Number((int)Game.Progression.QuestUserDataUtility.LostHPInBattle));
         // The text key of the line under the result's lose banner while it shows its text; empty otherwise.
         var hud = Game.Screens.Battle.InGameUIView.Instance;
         var reason = hud?.GoLose?.GetComponent<Game.Screens.Battle.ResultLoseReason>()?.TxtReason;

@@ -1,16 +1,21 @@
 using System.Globalization;
 using System.Numerics;
+using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Device;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
 
 /// <summary>
 /// Watches the last-kill camera's flight every frame and keeps the largest share of its view that scenery fills from
 /// close by: rays through a grid of the camera's screen that meet a scene collider within <see cref="Near"/> metres.
-/// A wreck the bullet skims over reads as a black wall across half the picture.
+/// A wreck the bullet skims over reads as a black wall across half the picture. While the flight's end holds its
+/// picture, it also keeps the largest share of the picture's height that lies under the kill's figure, and the least
+/// height of the lens over the ground that the kill stands on: a camera sunk to the street showed its lower third as
+/// a flat slab of road.
 /// </summary>
 sealed class KillCameraWatch : Behaviour
 {
@@ -24,6 +29,21 @@ sealed class KillCameraWatch : Behaviour
 
     int blockedMost;
     float targetOffMost;
+    int belowMost;
+    float lowestOverKill = float.MaxValue;
+
+    static readonly HumanBone[] Figure =
+    [
+        HumanBone.Head,
+        HumanBone.Chest,
+        HumanBone.Hips,
+        HumanBone.LeftHand,
+        HumanBone.RightHand,
+        HumanBone.LeftLowerLeg,
+        HumanBone.RightLowerLeg,
+        HumanBone.LeftFoot,
+        HumanBone.RightFoot,
+    ];
     EndBattle? watched;
 
     public static void Install(World world)
@@ -42,6 +62,8 @@ sealed class KillCameraWatch : Behaviour
             watched = end;
             blockedMost = 0;
             targetOffMost = 0;
+            belowMost = 0;
+            lowestOverKill = float.MaxValue;
         }
         if (end.Camera is not { } camera || !camera || !camera.Enabled || end.CurFarState == EndBattle.FarState.None)
             return;
@@ -55,9 +77,25 @@ sealed class KillCameraWatch : Behaviour
                 targetOffMost = MathF.Max(targetOffMost, degrees);
             }
         }
+        var screen = Screen.Of(SceneObject.World);
+        if (end.CurFarState == EndBattle.FarState.Delay && Kill(end.target) is { } kill)
+        {
+            // Screen rows count up from the foot: the lowest point of the figure is its smallest row in view.
+            float lowest = float.MaxValue;
+            foreach (var bone in Figure)
+            {
+                if (kill.GetBoneTransform(bone) is not { } joint)
+                    continue;
+                var at = camera.WorldToScreenPoint(joint.Position);
+                if (at.Z > 0)
+                    lowest = MathF.Min(lowest, at.Y);
+            }
+            lowestOverKill = MathF.Min(lowestOverKill, camera.Transform.Position.Y - kill.Transform.Position.Y);
+            if (lowest < float.MaxValue)
+                belowMost = Math.Max(belowMost, (int)MathF.Round(100 * Math.Clamp(lowest / camera.PixelSize.Y, 0, 1)));
+        }
         if (SceneObject.World.GetService<PhysicsWorld>() is not { } physics)
             return;
-        var screen = Screen.Of(SceneObject.World);
         int blocked = 0;
         for (int i = 0; i < Across; i++)
         for (int j = 0; j < Down; j++)
@@ -70,12 +108,43 @@ sealed class KillCameraWatch : Behaviour
         blockedMost = Math.Max(blockedMost, (int)MathF.Round(100f * blocked / (Across * Down)));
     }
 
+    // The zombie nearest the shot's end: the kill that the flight ends on.
+    static Zombie? Kill(Vector3 target)
+    {
+        Zombie? nearest = null;
+        float best = float.MaxValue;
+        foreach (var zombie in current!.SceneObject.World.FindObjectsOfType<Zombie>())
+        {
+            if (!zombie.IsActiveAndEnabled)
+                continue;
+            float d = Vector3.DistanceSquared(zombie.Transform.Position with { Y = target.Y }, target);
+            if (d < best)
+            {
+                best = d;
+                nearest = zombie;
+            }
+        }
+        return nearest;
+    }
+
     /// <summary>The largest share of the kill camera's picture, in whole percent, that near scenery filled in the battle.</summary>
     public static IEnumerable<(string, string)> Values()
     {
         yield return (
             "battle.kill_camera_blocked",
             (current ? current!.blockedMost : 0).ToString(CultureInfo.InvariantCulture)
+        );
+        // The least height, in whole centimetres, of the held picture's lens over the ground that the kill stands on.
+        yield return (
+            "battle.kill_camera_height",
+            current && current!.lowestOverKill < float.MaxValue
+                ? ((int)MathF.Round(100 * current.lowestOverKill)).ToString(CultureInfo.InvariantCulture)
+                : "none"
+        );
+        // The largest share of the held picture's height, in whole percent, under the kill's figure.
+        yield return (
+            "battle.kill_camera_below",
+            (current ? current!.belowMost : 0).ToString(CultureInfo.InvariantCulture)
         );
         // The farthest that the kill lay from the middle of the picture while the bullet flew to it, in whole degrees.
         yield return (

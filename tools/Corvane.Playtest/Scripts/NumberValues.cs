@@ -16,7 +16,9 @@ namespace Corvane.Playtest.Scripts;
 /// how many lie over an elder so that their digits run together, how many run past an edge of the view, and the
 /// most glyphs that one of them draws (a long run of digits reads as noise), and how many cross the kill combo's icon,
 /// amount or name while it shows; and, while the combo shows, how far its lower edge stands above the crosshair
-/// (pixels, negative below it), how many living dead it covers, and how far it stays under a lesson's line.
+/// (pixels, negative below it), how many living dead it covers, how far it stays under a lesson's line, how far its
+/// left edge stands to the right of the crosshair (pixels, negative when it reaches over the crosshair's column) and
+/// how far its right edge stays inside the view's.
 /// </summary>
 static class NumberValues
 {
@@ -59,12 +61,16 @@ static class NumberValues
             yield return ("numbers.combo_gap", Number((int)MathF.Round(box.Min.Y - centre.Y)));
             yield return ("numbers.combo_over_dead", Number(DeadUnder(eye, box)));
             yield return ("numbers.combo_lesson_gap", LessonGap(eye, box));
+            yield return ("numbers.combo_aside", Number((int)MathF.Round(box.Min.X - centre.X)));
+            yield return ("numbers.combo_edge", Number((int)MathF.Round(screen.X - box.Max.X)));
         }
         else
         {
             yield return ("numbers.combo_gap", "none");
             yield return ("numbers.combo_over_dead", "0");
             yield return ("numbers.combo_lesson_gap", "none");
+            yield return ("numbers.combo_aside", "none");
+            yield return ("numbers.combo_edge", "none");
         }
     }
 

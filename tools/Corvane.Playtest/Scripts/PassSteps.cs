@@ -53,14 +53,18 @@ static class PassSteps
         // The counter of today's daily zombie-kill quest ("Kill 50 zombies"), 0 without one.
         var rows = Game.Tables.Quests.QuestDailyConfig.Instance?.Index_QuestID;
         long kills = 0;
+        long untouched = 0;
         foreach (var q in quests)
-            if (
-                rows is not null
-                && rows.TryGetValue(q.Id, out var row)
-                && row.CodeName == Game.Tables.Quests.DAILY_QUEST_NAME.ZOMBIE_MASSACRE
-            )
-                kills = q.Counter;
+            if (rows is not null && rows.TryGetValue(q.Id, out var row))
+            {
+                if (row.CodeName == Game.Tables.Quests.DAILY_QUEST_NAME.ZOMBIE_MASSACRE)
+                    kills = q.Counter;
+                else if (row.CodeName == Game.Tables.Quests.DAILY_QUEST_NAME.UNTOUCHABLE)
+                    untouched = q.Counter;
+            }
         yield return ("quests.daily.kills", Number(kills));
+        // The counter of today's no-hit quest ("Win a battle without taking a hit"), 0 without one.
+        yield return ("quests.daily.untouched", Number(untouched));
         // The killer achievement's count ("Kill 100 zombies" and its higher levels), 0 before its first kill.
         var killer = UserData.QUEST.Value?.ACHIEVEMENT.QuestDataDic.GetValueOrDefault(
             Game.Tables.Quests.ACHIEVEMENT_QUEST_NAME.ZOMBIE_KILLER

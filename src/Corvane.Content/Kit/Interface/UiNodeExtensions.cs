@@ -28,6 +28,18 @@ public static class UiNodeExtensions
         return node;
     }
 
+    /// <summary>
+    /// A width the node keeps when a neighbour's content asks for more than the row has: the neighbour gets what is
+    /// left, where otherwise every node of the row would give up a share.
+    /// </summary>
+    public static T FixedWidth<T>(this T node, float width)
+        where T : UiNode
+    {
+        node.Size = node.Size with { X = width };
+        node.MinSize = node.MinSize with { X = width };
+        return node;
+    }
+
     public static T Height<T>(this T node, float height)
         where T : UiNode
     {

@@ -139,6 +139,9 @@ public static class BattleDisplay
             AddComboView(combo);
     }
 
+    /// <summary>Metres right of the lens's axis at which the combo view stands, half a metre ahead.</summary>
+    const float ComboAside = 0.165f;
+
     /// <summary>Display scale of the combo view at rest: its icon is about 0.024 m across at half a metre.</summary>
     const float ComboScale = 0.03f;
 
@@ -148,19 +151,21 @@ public static class BattleDisplay
     /// <summary>Seconds the combo view shows: a pop, a hold, then it fades away.</summary>
     const float ComboSeconds = 1.2f;
 
-    // The combo's icon with its amount beside it and its name under them, centred high over the crosshair: it rides
-    // half a metre in front of the lens (the controller puts it there at its first combo) and shows only while its
-    // clip plays. The dead come in on the ground, at and below the crosshair's line, and the damage numbers rise
+    // The combo's icon with its amount beside it and its name under them, high and to the right of the crosshair: it
+    // rides half a metre in front of the lens (the controller puts it there at its first combo) and shows only while
+    // its clip plays. The dead come in on the ground, at and below the crosshair's line, and the damage numbers rise
     // to about a seventh of the screen over it from the bars of the far dead; the view stands above both, and under
     // the lesson's line that the first battles show below the clock (its lower edge about a fifth of the screen over
     // the crosshair). Down and to the right of the crosshair it lay over the next walker coming in; a little above
     // the crosshair, under the numbers' hop; a quarter of the screen over it, under the lesson's line; a little lower,
-    // the column of numbers over a far zombie's bar reached its ribbon.
+    // the column of numbers over a far zombie's bar reached its ribbon. Centred over the crosshair it covered the far
+    // street, where the next dead come from, whenever the view looked down at a zombie near the hero: it stands aside
+    // over the buildings, its left edge well clear of the crosshair's column and its right edge inside a 4:3 view.
     static void AddComboView(Game.Battle.ComboController combo)
     {
         var world = combo.SceneObject.World;
         var view = Child(world, combo.SceneObject, "ComboView");
-        view.Transform.LocalPosition = new Vector3(0, 0.097f, 0.5f);
+        view.Transform.LocalPosition = new Vector3(ComboAside, 0.097f, 0.5f);
         view.Transform.LocalScale = Vector3.Zero;
         var tint = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
         // The notice stands on a dark ribbon, as the battle's other readouts stand on their plates: it reads as the

@@ -98,7 +98,9 @@ public static class WeaponUILayout
                             new ListNode().Named("GunList").Fill()
                         )
                     )
-                    .Width(392),
+                    // The side panels hold their widths: a gun's ability line wraps in the middle panel's room,
+                    // where it widened that panel and moved the list and the statistics.
+                    .FixedWidth(392),
                 Column(
                         Spacing.M,
                         // The name alone: the gun's kind shows on its card and in the slot's line.
@@ -250,7 +252,8 @@ public static class WeaponUILayout
                             Primary("Download_Now", IconId.Cloud).Named("BtnDownload").Height(64)
                         )
                     )
-                    .Width(372),
+                    .Named("StatsPanel")
+                    .FixedWidth(372),
             ]
         )
         {
