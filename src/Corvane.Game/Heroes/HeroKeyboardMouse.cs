@@ -37,16 +37,29 @@ public class HeroKeyboardMouse : Behaviour
     readonly PointerEventData press = new();
 
     /// <summary>
-    /// The seconds of fire that the press which ended a held lesson still owes once the battle runs (negative: none).
-    /// The lesson's box takes a few frames to go after the press, and on a slow machine a short hold was over before
-    /// the battle ran again: the press that ended the fire lesson fired nothing.
+    /// The seconds of fire that presses made while the fire lesson held the battle, and let go before it ran again,
+    /// still owe. The lesson's box takes a few frames to go after the press, and on a slow machine a short hold was
+    /// over before the battle ran again: the press that ended the fire lesson fired nothing. A hand that saw nothing
+    /// fire pressed again as the box went, and that press took the place of the first: two holds, no round.
     /// </summary>
-    float owedFire = -1;
+    float owedFire;
+
+    /// <summary>The seconds that the press still down has been held while the fire lesson held the battle.</summary>
+    float owedHeld;
 
     /// <summary>Owed fire below this many seconds is the rounding of the held frames' sum, not time still owed.</summary>
     const float OwedFireRounding = 1e-3f;
 
-    /// <summary>The press that ended a held lesson is still down, and its hold still counts towards the owed fire.</summary>
+    /// <summary>
+    /// How long owed fire waits for the fire control to take its press once the battle runs (the lesson's block of
+    /// the interface lifts a frame after its box has gone) before it is forgotten, so that it never fires after a walk.
+    /// </summary>
+    const float OwedFireWait = 0.5f;
+
+    /// <summary>The unscaled seconds that owed fire has waited for the fire control to take its press.</summary>
+    float owedWaited;
+
+    /// <summary>The press made while the lesson held the battle is still down, and its hold counts in <see cref="owedHeld"/>.</summary>
     bool owedCounting;
 
     /// <summary>The held left button went down while the fire lesson was current but did not yet hold the battle.</summary>
@@ -174,15 +187,16 @@ public class HeroKeyboardMouse : Behaviour
                 else
                     pressed = false;
                 // The press is the battle's fire, not a click on a control: the press before it (the opening's FIRE
-                // button) must not keep the held button from firing once the battle runs.
+                // button) must not keep the held button from firing once the battle runs. A further press while the
+                // box goes adds its hold to what the first still owes.
                 if (pressed)
-                    (owedFire, owedCounting, pressOnButton) = (0, true, false);
+                    (owedHeld, owedCounting, pressOnButton) = (0, true, false);
             }
-            // The press that ended the lesson is held for as long as the hand holds it while the lesson's box goes.
+            // The press is held for as long as the hand holds it while the lesson's box goes; let go, it is owed.
             if (owedCounting && input.GetMouseButton(MouseButton.Left))
-                owedFire += Time.UnscaledDeltaTime;
+                owedHeld += Time.UnscaledDeltaTime;
             else
-                owedCounting = false;
+                EndOwedPress();
             return;
         }
         // The motion aims from the first frame the battle runs again (after the pause, a lesson, Alt): the host's
@@ -196,22 +210,13 @@ public class HeroKeyboardMouse : Behaviour
         if (input.GetMouseButtonDown(MouseButton.Left))
             pressOnButton = PressTakenByButton();
         bool fire = input.GetMouseButton(MouseButton.Left) && !pressOnButton;
-        // The press that ended a held lesson fires once the battle runs, for as long as the hand held it (a click for
-        // a frame), though the button was let go while the lesson's box went; a button still held fires on as any
-        // hold does.
-        if (owedFire >= 0)
-        {
-            if (!fire)
-            {
-                fire = true;
-                owedFire -= Time.DeltaTime;
-            }
-            // The owed seconds are the held frames' own times, paid back by frames of the same length: what the
-            // sums' rounding leaves over is no time, not a further frame of fire (at 5 frames a second a 0.8 s hold
-            // fired for a whole second).
-            if (owedFire <= OwedFireRounding || input.GetMouseButton(MouseButton.Left))
-                (owedFire, owedCounting) = (-1, false);
-        }
+        if (!input.GetMouseButton(MouseButton.Left))
+            EndOwedPress();
+        // The presses made while the lesson held the battle fire once it runs, for as long as the hand held them (a
+        // click for a frame), though the button was let go while the lesson's box went: after any hold that comes
+        // now, and only in frames whose press the fire control took.
+        bool paysOwed = !fire && owedFire > OwedFireRounding;
+        fire |= paysOwed;
         // A held button whose press nothing took (the fire control was not yet clickable: a lesson's layer fading
         // out, the controls coming back after a walk) presses again each frame until the control takes it; it fired
         // nothing for the whole hold.
@@ -220,6 +225,10 @@ public class HeroKeyboardMouse : Behaviour
             fireHeld = fire;
             Hold(hud, HeroControlNames.Fire, fire);
         }
+        if (owedCounting)
+            HoldOwedPress();
+        if (paysOwed)
+            PayOwedFire();
         if (input.GetMouseButtonDown(MouseButton.Right))
             Tap(hud, HeroControlNames.Zoom);
         if (input.ScrollDelta != 0)
@@ -231,6 +240,52 @@ public class HeroKeyboardMouse : Behaviour
             Hold(hud, HeroControlNames.Grenade, grenade);
         }
         TapKeys(hud);
+    }
+
+    /// <summary>The press made while the lesson held the battle is let go: what it was held for is owed.</summary>
+    void EndOwedPress()
+    {
+        if (!owedCounting)
+            return;
+        owedFire += owedHeld;
+        (owedHeld, owedCounting, owedWaited) = (0, false, 0);
+    }
+
+    /// <summary>
+    /// The press made while the lesson held the battle and still down as it runs fires on as any hold does, and is
+    /// still owed its seconds under the box once it is let go. A frame whose press the fire control did not take
+    /// fired nothing and is owed too: the frame after the lesson's box has gone still blocks the interface, and a hold
+    /// let go in the next frame fired nothing at all.
+    /// </summary>
+    void HoldOwedPress()
+    {
+        if (pressTaken[0])
+        {
+            owedWaited = 0;
+            return;
+        }
+        owedHeld += Time.DeltaTime;
+        owedWaited += Time.UnscaledDeltaTime;
+        if (owedWaited > OwedFireWait)
+            (owedFire, owedHeld, owedCounting, owedWaited) = (0, 0, false, 0);
+    }
+
+    /// <summary>
+    /// Owed fire is paid by the frames whose press the fire control took, frame for frame: the owed seconds are the
+    /// held frames' own times, and what the sums' rounding leaves over is no time, not a further frame of fire (at 5
+    /// frames a second a 0.8 s hold fired for a whole second).
+    /// </summary>
+    void PayOwedFire()
+    {
+        if (pressTaken[0])
+        {
+            owedFire -= Time.DeltaTime;
+            owedWaited = 0;
+        }
+        else
+            owedWaited += Time.UnscaledDeltaTime;
+        if (owedFire <= OwedFireRounding || owedWaited > OwedFireWait)
+            (owedFire, owedWaited) = (0, 0);
     }
 
     void TapKeys(HeroInGameInput hud)
