@@ -298,7 +298,8 @@ public class PresentationTests
                     $"the street is cut away {depth:0.00} m ahead of a camera {camera.Position.Y:0.00} m up in {end.CurFarState}, near plane {end.Camera.NearClip:0.00} m"
                 );
             }
-            Assert.True(lowest < 0.5f, $"the flight never came low ({lowest:0.00} m)");
+            // The flight comes down to the lowest it may: 0.7 m over the ground the kill lies on.
+            Assert.True(lowest < 0.8f, $"the flight never came low ({lowest:0.00} m)");
             Assert.Equal(0.45f, end.Camera.NearClip); // the next flight starts amid the hero's arm again
         }
         finally
