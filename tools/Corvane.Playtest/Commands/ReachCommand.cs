@@ -25,7 +25,10 @@ static class ReachCommand
     /// <summary>Beside the traces: which build of the game made them.</summary>
     const string BuildStamp = "build.txt";
 
-    sealed record Play(string Name, IReadOnlyList<string> Args, bool Window);
+    /// <summary>The frame rate of a NAME.slow.txt script's play.</summary>
+    const string SlowFps = "5";
+
+    internal sealed record Play(string Name, IReadOnlyList<string> Args, bool Window);
 
     public static int Run(CommandLine line)
     {
@@ -183,13 +186,24 @@ static class ReachCommand
         return plays;
     }
 
-    static Play ScriptPlay(string script)
+    /// <summary>
+    /// A script's play as the test run plays it: NAME.window.txt in the window, NAME.slow.txt headless at 5 frames a
+    /// second (its checks follow the battle's clock in real time, as a loaded machine draws the window).
+    /// </summary>
+    internal static Play ScriptPlay(string script)
     {
         if (!File.Exists(script))
             throw new UsageException($"no script {script}");
         bool window = script.EndsWith(".window.txt", StringComparison.Ordinal);
+        bool slow = script.EndsWith(".slow.txt", StringComparison.Ordinal);
         string name = Path.GetFileName(script)[..^".txt".Length];
-        return new Play(name, window ? ["run", script, "--window"] : ["run", script], window);
+        return new Play(
+            name,
+            window ? ["run", script, "--window"]
+                : slow ? ["run", script, "--fps", SlowFps]
+                : ["run", script],
+            window
+        );
     }
 
     static List<ulong> Seeds(string? text)
