@@ -166,7 +166,7 @@ public static class WeaponUILayout
                 Panel(
                         Column(
                             Spacing.S,
-                            Words("UI_Weapon_Stats", TextStyle.Heading, UiAlignment.MiddleLeft).Height(30),
+                            Words("UI_Weapon_Stats", TextStyle.Heading, UiAlignment.MiddleLeft).FixedHeight(30),
                             StatRow(0),
                             StatRow(1),
                             StatRow(2),
@@ -287,7 +287,9 @@ public static class WeaponUILayout
             .Named("DeveloperRow")
             .Height(56);
 
-    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).Height(42);
+    // The rows keep their height whichever gun is in view: an owned gun's upgrade buttons and an unowned one's price
+    // take different room below them, and the rows gave up a share of theirs to it, closing up between two guns.
+    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).FixedHeight(42);
 
     /// <summary>A cash price beside its button.</summary>
     static UiNode Cost(string name) =>
