@@ -288,8 +288,9 @@ public static class WeaponUILayout
             .Height(56);
 
     // The rows keep their height whichever gun is in view: an owned gun's upgrade buttons and an unowned one's price
-    // take different room below them, and the rows gave up a share of theirs to it, closing up between two guns.
-    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).FixedHeight(42);
+    // take different room below them, and the rows gave up a share of theirs to it, closing up between two guns. The
+    // height is the one an unowned gun left them, so its notes below keep room to read in a 4:3 window.
+    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).FixedHeight(36);
 
     /// <summary>A cash price beside its button.</summary>
     static UiNode Cost(string name) =>
