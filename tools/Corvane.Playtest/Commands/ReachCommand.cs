@@ -8,11 +8,12 @@ namespace Corvane.Playtest.Commands;
 
 /// <summary>
 /// `reach [SCRIPT...] [--jobs N] [--seeds 1,2,3] [--frames N]`: plays what players play (the whole campaign from an
-/// empty data folder, every script under tests/scenarios, the window ones in the window, and the random player on a
-/// few seeds), each in a process of its own and several side by side; records every method of the game's own
-/// assemblies that the plays enter (<see cref="ReachTrace"/>), and writes those that none entered and the reviewed list
-/// does not name, by folder and type, to out/reach/unreached.txt. Given scripts, it plays only those. The last line
-/// reads "reach: N of M methods entered; U unreached and unlisted". Exits non-zero when a play failed or U is above 0.
+/// empty data folder, every script under tests/scenarios, the window ones in the window and the slow ones at 5 frames
+/// a second, and the random player on a few seeds), each in a process of its own and several side by side; records
+/// every method of the game's own assemblies that the plays enter (<see cref="ReachTrace"/>), and writes those that
+/// none entered and the reviewed list does not name, by folder and type, to out/reach/unreached.txt. Given scripts, it
+/// plays only those. The last line reads "reach: N of M methods entered; U unreached and unlisted". Exits non-zero
+/// when a play failed or U is above 0.
 /// </summary>
 static class ReachCommand
 {
