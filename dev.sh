@@ -56,8 +56,9 @@ usage: ./dev.sh COMMAND [ARGS]
   reach [SCRIPT...] [--jobs N] [--seeds N,N,...] [--frames N] [--report]
                                                   plays what players play, 5 plays side by side unless told:
                                                   the whole campaign, every script (NAME.window.txt in a window
-                                                  on a virtual screen of its own) and the random player on seeds
-                                                  1, 2 and 3 (200,000 frames each unless told), or only the given
+                                                  on a virtual screen of its own, NAME.slow.txt at 5 frames a
+                                                  second) and the random player on seeds 1, 2 and 3 (200,000
+                                                  frames each unless told), or only the given
                                                   scripts; writes the game's methods that no play entered and
                                                   tools/Corvane.Playtest/Commands/reach-listed/ does not name to
                                                   out/reach/unreached.txt, by folder and type; --report rereads the

@@ -356,9 +356,18 @@ public partial class HeroInGameInput : Behaviour
     /// <summary>
     /// Turns the aim by a captured mouse's motion, in pixels. The response is linear, so the aim moves by the same
     /// amount for the same motion however the motion is split over frames. Below the level the vertical motion turns
-    /// the aim <paramref name="lookDownGain"/> times as far.
+    /// the aim <paramref name="lookDownGain"/> times as far; from <paramref name="lookDownTurnFrom"/> degrees below it
+    /// the motion across turns it <paramref name="lookDownTurnGain"/> times as far: the dead at the hero's body, aimed
+    /// at down there, turn about him with the camera and move on screen at a third to a half of the street's pace, so
+    /// one at his shoulder stayed beside the crosshair through a plain turn.
     /// </summary>
-    public void MouseAim(Vector2 delta, float degreesPerPixel, float lookDownGain = 1)
+    public void MouseAim(
+        Vector2 delta,
+        float degreesPerPixel,
+        float lookDownGain = 1,
+        float lookDownTurnGain = 1,
+        float lookDownTurnFrom = 0
+    )
     {
         var view = HeroInBattleViewController;
         if (view is null || (view.IsLockControl && !HeroJumpController.IsJumpCVF))
@@ -367,38 +376,60 @@ public partial class HeroInGameInput : Behaviour
             return;
         // The rig scales by the sensitivity setting and the zoom; the base sensitivity is for touch drags.
         float dy = delta.Y * degreesPerPixel / view.AdjustRot;
-        view.PosZeroRot(delta.X * degreesPerPixel / view.AdjustRot, PitchInput(view, dy, lookDownGain), 0);
+        var (pitch, below) = PitchInput(view, dy, lookDownGain, lookDownTurnFrom);
+        float across = delta.X * degreesPerPixel / view.AdjustRot;
+        view.PosZeroRot(across * (1 + below * (lookDownTurnGain - 1)), pitch, 0);
     }
 
     /// <summary>
     /// The pitch input for a vertical motion <paramref name="dy"/>, each part of it taken at the response of the band
     /// it turns the aim through (above the level, down to <see cref="HeroInBattleViewController.AngleDownMoveCam"/>,
-    /// below it): a large motion in one slow frame turns the aim as far as the same motion over many frames.
+    /// below it): a large motion in one slow frame turns the aim as far as the same motion over many frames. Also the
+    /// share of the motion made with the aim past <paramref name="turnFrom"/> below the level (0 to 1), for which the motion
+    /// across takes its own gain.
     /// </summary>
-    static float PitchInput(HeroInBattleViewController view, float dy, float lookDownGain)
+    static (float Input, float Below) PitchInput(
+        HeroInBattleViewController view,
+        float dy,
+        float lookDownGain,
+        float turnFrom
+    )
     {
         float cooked = view.AdjustRotCooked;
         float pitch = view.CrossHairMoveContainer.X;
         if (cooked <= 0 || dy == 0)
-            return dy * Response(view, pitch, lookDownGain);
+            return (dy * Response(view, pitch, lookDownGain), pitch > turnFrom ? 1 : 0);
         // A positive input lowers the pitch (looks up); a negative one raises it.
         bool down = dy < 0;
-        float input = 0;
+        float whole = dy,
+            input = 0,
+            below = 0;
         for (int band = 0; band < 3 && dy != 0; band++)
         {
-            float k = Response(view, pitch + (down ? 1e-4f : -1e-4f), lookDownGain);
+            float inBand = pitch + (down ? 1e-4f : -1e-4f);
+            float k = Response(view, inBand, lookDownGain);
             float edge = NextEdge(view, pitch, down);
             float toEdge = float.IsNaN(edge) ? float.NaN : (pitch - edge) / (k * cooked);
-            if (float.IsNaN(toEdge) || MathF.Abs(toEdge) >= MathF.Abs(dy))
-            {
-                input += dy * k;
+            bool pastBand = !float.IsNaN(toEdge) && MathF.Abs(toEdge) < MathF.Abs(dy);
+            float step = pastBand ? toEdge : dy;
+            input += step * k;
+            below += step * ShareBeyond(pitch, pitch - step * k * cooked, turnFrom);
+            if (!pastBand)
                 break;
-            }
-            input += toEdge * k;
-            dy -= toEdge;
+            dy -= step;
             pitch = edge;
         }
-        return input;
+        return (input, Math.Clamp(below / whole, 0, 1));
+    }
+
+    /// <summary>The share of a pitch's straight run from <paramref name="from"/> to <paramref name="to"/> that lies below <paramref name="edge"/> degrees.</summary>
+    static float ShareBeyond(float from, float to, float edge)
+    {
+        float low = Math.Min(from, to),
+            high = Math.Max(from, to);
+        if (high - low < 1e-6f)
+            return from > edge ? 1 : 0;
+        return Math.Clamp((high - Math.Max(low, edge)) / (high - low), 0, 1);
     }
 
     static float Response(HeroInBattleViewController view, float pitch, float lookDownGain) =>

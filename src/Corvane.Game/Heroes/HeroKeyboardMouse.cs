@@ -21,11 +21,26 @@ public class HeroKeyboardMouse : Behaviour
     public float DegreesPerPixel = 0.2f;
 
     /// <summary>
-    /// How much faster the mouse turns the aim while it looks below the level. Down there lie only the dead that have
-    /// come up to the hero, drawn well below the crosshair; the street from some three metres out lies above the level
-    /// and keeps the plain response.
+    /// How much faster the mouse turns the aim up and down while it looks below the level. Down there lie only the
+    /// dead that have come up to the hero, drawn well below the crosshair; the street from some three metres out lies
+    /// above the level and keeps the plain response.
     /// </summary>
     public float LookDownGain = 1.6f;
+
+    /// <summary>
+    /// How much faster the mouse turns the aim across while it looks below the level. The camera turns about the hero,
+    /// so the dead at his body move on screen at a third to a half of the street's pace: a walker at his left shoulder
+    /// needed some 360 px across at the plain response, and a hand's 80 px left it beside the crosshair.
+    /// </summary>
+    public float LookDownTurnGain = 2.2f;
+
+    /// <summary>
+    /// Degrees below the level from which the motion across takes <see cref="LookDownTurnGain"/>: on level ground the
+    /// chests of the dead within a metre and a half of the hero. Nearer the level lie the dead farther off, from a
+    /// cover over the harbour's quay too, aimed at with the plain response (from 6 degrees on, the harbour's hand-paced
+    /// cover battle ended with 13 s and 238 HP left instead of 31 s and 640 HP).
+    /// </summary>
+    public float LookDownTurnFrom = 12;
 
     InputDevice? input;
     UiSystem? ui;
@@ -210,7 +225,7 @@ public class HeroKeyboardMouse : Behaviour
             if (aimingForLesson)
             {
                 if (aimDelta != Vector2.Zero)
-                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain);
+                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain, LookDownTurnFrom);
                 bool pressed = input.GetMouseButtonDown(MouseButton.Left) || firePressBeforeLesson;
                 firePressBeforeLesson = false;
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
@@ -238,7 +253,7 @@ public class HeroKeyboardMouse : Behaviour
         // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
         // of a second of the hand's turn.
         if (aimDelta != Vector2.Zero)
-            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain);
+            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain, LookDownTurnFrom);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
         // shot: the left button fires again only once it has been let go.

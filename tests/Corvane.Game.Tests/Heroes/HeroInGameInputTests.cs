@@ -112,6 +112,37 @@ public class HeroInGameInputTests
     }
 
     [Fact]
+    public void BelowTheLevelTheMouseTurnsTheAimAcrossFasterHoweverItsMotionIsSplitOverFrames()
+    {
+        // A turn across of 200 px at 0.1 degree a pixel with the aim looking down 10 degrees turns it 2.2 times as far
+        // as with the aim 10 degrees over the level; a diagonal turn down from over the level to under it takes the
+        // gain across for the share of it made below, alike in one slow frame or in many.
+        (float Yaw, float Pitch) Aim(float pitch, float dx, float dy, int frames = 1, float from = 0)
+        {
+            var rig = new HeroRig();
+            var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+            hud.heroInGameInputRef = rig.Hub;
+            rig.View.CrossHairMoveContainer = new System.Numerics.Vector3(pitch, 0, 0);
+            for (int i = 0; i < frames; i++)
+                hud.MouseAim(new System.Numerics.Vector2(dx / frames, dy / frames), 0.1f, 1.6f, 2.2f, from);
+            return (rig.View.CrossHairMoveContainer.Y, rig.View.CrossHairMoveContainer.X);
+        }
+        float over = Aim(-10, 200, 0).Yaw;
+        Assert.Equal(20 * new HeroRig().View.AdjustRotCooked, over, 3);
+        Assert.Equal(2.2f * over, Aim(10, 200, 0).Yaw, 3);
+        Assert.Equal(-2.2f * over, Aim(10, -200, 0).Yaw, 3);
+        var (fine, finePitch) = Aim(-5, 200, -200, 400);
+        var slow = Aim(-5, 200, -200);
+        Assert.Equal(fine, slow.Yaw, 1);
+        Assert.Equal(finePitch, slow.Pitch, 2);
+        Assert.True(fine > over * 1.2f && fine < over * 2.2f, $"{fine} against {over}");
+        // Short of the angle from which the gain applies, the turn across is the plain one; past it, the gain's.
+        Assert.Equal(over, Aim(10, 200, 0, from: 12).Yaw, 3);
+        Assert.Equal(2.2f * over, Aim(14, 200, 0, from: 12).Yaw, 3);
+        Assert.Equal(Aim(5, 200, -300, 300, 12).Yaw, Aim(5, 200, -300, 1, 12).Yaw, 1);
+    }
+
+    [Fact]
     public void TheTestRunnersSetUpFiresByItselfHoldsTheHerosHpAndDoublesTime()
     {
         var rig = new HeroRig();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Playtest.Commands;
 
 namespace Corvane.Playtest.Tests.Commands;
@@ -88,5 +89,29 @@ public class ReachTests
         // Nor are methods with no body: an interface's.
         Assert.DoesNotContain(counted, m => m.Type == "Corvane.Framework.Systems.ISystem");
         Assert.Equal(counted.Count, counted.Select(m => m.Key).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("walk.txt", "run {0}", false)]
+    [InlineData("walk.window.txt", "run {0} --window", true)]
+    [InlineData("walk.slow.txt", "run {0} --fps 5", false)]
+    public void AScriptPlaysAsTheTestRunPlaysItByItsName(string file, string args, bool window)
+    {
+        string folder = Directory.CreateTempSubdirectory("reach-script").FullName;
+        try
+        {
+            string script = Path.Combine(folder, file);
+            File.WriteAllText(script, "wait view Start\n");
+
+            var play = ReachCommand.ScriptPlay(script);
+
+            Assert.Equal(file[..^".txt".Length], play.Name);
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, args, script), string.Join(' ', play.Args));
+            Assert.Equal(window, play.Window);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 }

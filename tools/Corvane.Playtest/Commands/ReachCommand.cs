@@ -8,11 +8,12 @@ namespace Corvane.Playtest.Commands;
 
 /// <summary>
 /// `reach [SCRIPT...] [--jobs N] [--seeds 1,2,3] [--frames N]`: plays what players play (the whole campaign from an
-/// empty data folder, every script under tests/scenarios, the window ones in the window, and the random player on a
-/// few seeds), each in a process of its own and several side by side; records every method of the game's own
-/// assemblies that the plays enter (<see cref="ReachTrace"/>), and writes those that none entered and the reviewed list
-/// does not name, by folder and type, to out/reach/unreached.txt. Given scripts, it plays only those. The last line
-/// reads "reach: N of M methods entered; U unreached and unlisted". Exits non-zero when a play failed or U is above 0.
+/// empty data folder, every script under tests/scenarios, the window ones in the window and the slow ones at 5 frames
+/// a second, and the random player on a few seeds), each in a process of its own and several side by side; records
+/// every method of the game's own assemblies that the plays enter (<see cref="ReachTrace"/>), and writes those that
+/// none entered and the reviewed list does not name, by folder and type, to out/reach/unreached.txt. Given scripts, it
+/// plays only those. The last line reads "reach: N of M methods entered; U unreached and unlisted". Exits non-zero
+/// when a play failed or U is above 0.
 /// </summary>
 static class ReachCommand
 {
@@ -25,7 +26,10 @@ static class ReachCommand
     /// <summary>Beside the traces: which build of the game made them.</summary>
     const string BuildStamp = "build.txt";
 
-    sealed record Play(string Name, IReadOnlyList<string> Args, bool Window);
+    /// <summary>The frame rate of a NAME.slow.txt script's play.</summary>
+    const string SlowFps = "5";
+
+    internal sealed record Play(string Name, IReadOnlyList<string> Args, bool Window);
 
     public static int Run(CommandLine line)
     {
@@ -183,13 +187,24 @@ static class ReachCommand
         return plays;
     }
 
-    static Play ScriptPlay(string script)
+    /// <summary>
+    /// A script's play as the test run plays it: NAME.window.txt in the window, NAME.slow.txt headless at 5 frames a
+    /// second (its checks follow the battle's clock in real time, as a loaded machine draws the window).
+    /// </summary>
+    internal static Play ScriptPlay(string script)
     {
         if (!File.Exists(script))
             throw new UsageException($"no script {script}");
         bool window = script.EndsWith(".window.txt", StringComparison.Ordinal);
+        bool slow = script.EndsWith(".slow.txt", StringComparison.Ordinal);
         string name = Path.GetFileName(script)[..^".txt".Length];
-        return new Play(name, window ? ["run", script, "--window"] : ["run", script], window);
+        return new Play(
+            name,
+            window ? ["run", script, "--window"]
+                : slow ? ["run", script, "--fps", SlowFps]
+                : ["run", script],
+            window
+        );
     }
 
     static List<ulong> Seeds(string? text)

@@ -47,6 +47,18 @@ public static class UiNodeExtensions
         return node;
     }
 
+    /// <summary>
+    /// A height the node keeps when a neighbour's content asks for more than the column has: the neighbours give up
+    /// their shares, where otherwise every node of the column would.
+    /// </summary>
+    public static T FixedHeight<T>(this T node, float height)
+        where T : UiNode
+    {
+        node.Size = node.Size with { Y = height };
+        node.MinSize = node.MinSize with { Y = height };
+        return node;
+    }
+
     /// <summary>Takes the spare room of its row or column.</summary>
     public static T Fill<T>(this T node, float share = 1)
         where T : UiNode

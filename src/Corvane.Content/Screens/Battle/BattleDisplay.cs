@@ -139,8 +139,17 @@ public static class BattleDisplay
             AddComboView(combo);
     }
 
-    /// <summary>Metres right of the lens's axis at which the combo view stands, half a metre ahead.</summary>
+    /// <summary>Metres right of the lens's axis at which the combo view stands, half a metre ahead, until it rides on the lens.</summary>
     const float ComboAside = 0.165f;
+
+    /// <summary>Metres ahead of the lens at which the combo view rides.</summary>
+    const float ComboAhead = 0.5f;
+
+    /// <summary>
+    /// The way in from the view's right edge to the right end of the combo's ribbon, in shares of the view's height:
+    /// the same in every window, 62 px at 1024x768.
+    /// </summary>
+    const float ComboEdgeShare = 0.08f;
 
     /// <summary>Display scale of the combo view at rest: its icon is about 0.024 m across at half a metre.</summary>
     const float ComboScale = 0.03f;
@@ -161,11 +170,15 @@ public static class BattleDisplay
     // the column of numbers over a far zombie's bar reached its ribbon. Centred over the crosshair it covered the far
     // street, where the next dead come from, whenever the view looked down at a zombie near the hero: it stands aside
     // over the buildings, its left edge well clear of the crosshair's column and its right edge inside a 4:3 view.
+    // Placed by the lens's axis alone, a wide window left it by the far street's right side whenever the aim turned
+    // left of the street's line: it keeps to the right-hand edge of the view, a wide window's extra room between it
+    // and the crosshair.
     static void AddComboView(Game.Battle.ComboController combo)
     {
         var world = combo.SceneObject.World;
         var view = Child(world, combo.SceneObject, "ComboView");
-        view.Transform.LocalPosition = new Vector3(ComboAside, 0.097f, 0.5f);
+        view.Transform.LocalPosition = new Vector3(ComboAside, 0.097f, ComboAhead);
+        view.AddComponent<ComboViewPlace>();
         view.Transform.LocalScale = Vector3.Zero;
         var tint = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
         // The notice stands on a dark ribbon, as the battle's other readouts stand on their plates: it reads as the
@@ -244,6 +257,21 @@ public static class BattleDisplay
         int layer = Layers.NameToLayer(GameLayers.WorldDisplay);
         if (layer >= 0)
             SetLayer(view.Transform, layer);
+    }
+
+    /// <summary>Keeps the combo view's right end a set share of the view's height in from the right edge of the lens it rides on.</summary>
+    sealed class ComboViewPlace : Behaviour
+    {
+        protected override void LateUpdate()
+        {
+            if (Transform.Parent?.SceneObject.GetComponent<Camera>() is not { } lens || lens.Orthographic)
+                return;
+            float halfHeight = ComboAhead * MathF.Tan(lens.FieldOfView * (MathF.PI / 360f));
+            float rightEdge = halfHeight * lens.Aspect - 2 * halfHeight * ComboEdgeShare;
+            float halfRibbon = RibbonWidth * ComboScale / 2;
+            var at = Transform.LocalPosition;
+            Transform.LocalPosition = at with { X = MathF.Max(0, rightEdge - halfRibbon) };
+        }
     }
 
     static NewHPController.NewHPType[] BarRows()

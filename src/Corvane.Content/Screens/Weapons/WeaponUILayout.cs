@@ -166,7 +166,7 @@ public static class WeaponUILayout
                 Panel(
                         Column(
                             Spacing.S,
-                            Words("UI_Weapon_Stats", TextStyle.Heading, UiAlignment.MiddleLeft).Height(30),
+                            Words("UI_Weapon_Stats", TextStyle.Heading, UiAlignment.MiddleLeft).FixedHeight(30),
                             StatRow(0),
                             StatRow(1),
                             StatRow(2),
@@ -287,7 +287,10 @@ public static class WeaponUILayout
             .Named("DeveloperRow")
             .Height(56);
 
-    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).Height(42);
+    // The rows keep their height whichever gun is in view: an owned gun's upgrade buttons and an unowned one's price
+    // take different room below them, and the rows gave up a share of theirs to it, closing up between two guns. The
+    // height is the one an unowned gun left them, so its notes below keep room to read in a 4:3 window.
+    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).FixedHeight(36);
 
     /// <summary>A cash price beside its button.</summary>
     static UiNode Cost(string name) =>
