@@ -244,7 +244,7 @@ static class GunDialogLayouts
                         Slot("TxtGunKind", "", TextStyle.Body, UiAlignment.MiddleCenter),
                         Footer(
                             Other("UI_Cancel").Named("BtnCancel").Width(200),
-                            Main("Gun_Required_Buy", IconId.Shop).Named("BtnBuy").Width(220)
+                            Main("Gun_Required_Buy", IconId.Shop).Named("BtnBuy").Width(220).Key("Enter")
                         )
                     ),
                     width: 520
