@@ -38,7 +38,15 @@ sealed class RunnerWatch : Behaviour
     }
 
     /// <summary>Where a zombie stood when it first struck at the hero, as the player saw it then.</summary>
-    readonly record struct Strike(ZombieType Kind, float At, float Cm, Vector2 Px, bool Hidden, bool Overlapped);
+    readonly record struct Strike(
+        ZombieType Kind,
+        float At,
+        float Cm,
+        float Bearing,
+        Vector2 Px,
+        bool Hidden,
+        bool Overlapped
+    );
 
     readonly List<Strike> strikes = [];
 
@@ -115,7 +123,7 @@ sealed class RunnerWatch : Behaviour
             )
             {
                 entry.Struck = true;
-                strikes.Add(StrikeOf(zombie, hero, camera, screen, now));
+                strikes.Add(StrikeOf(zombie, hero, camera, screen, now, BearingFromPlace(battle, heroAt, at)));
             }
         }
         // A pooled zombie that went back to its pool comes in again as a new one.
@@ -127,9 +135,9 @@ sealed class RunnerWatch : Behaviour
     /// <summary>
     /// A zombie at the hero's reach: how far its feet stand from his (centimetres), where its chest is drawn from the
     /// crosshair (pixels at 720 lines, right and up positive), whether his figure hides both its chest and head, and
-    /// whether it hides either.
+    /// whether it hides either; <paramref name="bearing"/> is where it stands off the way his place faces.
     /// </summary>
-    static Strike StrikeOf(Zombie zombie, Hero hero, Camera camera, Screen screen, float now)
+    static Strike StrikeOf(Zombie zombie, Hero hero, Camera camera, Screen screen, float now, float bearing)
     {
         var d = zombie.Transform.Position - hero.Transform.Position;
         float cm = MathF.Sqrt(d.X * d.X + d.Z * d.Z) * 100;
@@ -143,7 +151,15 @@ sealed class RunnerWatch : Behaviour
         var eye = camera.Transform.Position;
         bool chestHidden = NearSteps.BehindHero(eye, chest, hero),
             headHidden = NearSteps.BehindHero(eye, zombie.GetPositionByBone(HumanBone.Head), hero);
-        return new Strike(zombie.GetZombieType(), now, cm, px, chestHidden && headHidden, chestHidden || headHidden);
+        return new Strike(
+            zombie.GetZombieType(),
+            now,
+            cm,
+            bearing,
+            px,
+            chestHidden && headHidden,
+            chestHidden || headHidden
+        );
     }
 
     static bool OnScreen(Camera camera, Screen screen, Zombie zombie)
@@ -235,7 +251,7 @@ sealed class RunnerWatch : Behaviour
         foreach (var e in struck)
             strikeReport.Append(
                 CultureInfo.InvariantCulture,
-                $"[{Tenths(e.At)}s {e.Kind} {e.Cm:0}cm px {e.Px.X:0},{e.Px.Y:0}{(e.Hidden ? " hidden" : e.Overlapped ? " overlapped" : "")}] "
+                $"[{Tenths(e.At)}s {e.Kind} {e.Cm:0}cm {e.Bearing:0}deg px {e.Px.X:0},{e.Px.Y:0}{(e.Hidden ? " hidden" : e.Overlapped ? " overlapped" : "")}] "
             );
         yield return ("battle.strike_report", strikeReport.ToString().TrimEnd());
     }
