@@ -488,6 +488,8 @@ public static class WindowHost
 
         readonly FreePointerMotion freeMotion = new();
 
+        readonly HeldPointer heldPointer = new(new X11PointerWarp());
+
         public void Feed(Vector2 framebuffer, Vector2 window, bool uncaptured)
         {
             Array.Clear(keyState);
@@ -521,11 +523,15 @@ public static class WindowHost
             // again and run the aim to its limits.
             if (input.CursorLocked)
                 at = framebuffer * 0.5f;
-            // Without the capture the pointer can leave the window, and its way back in is no move of the hand.
+            // Without the capture the host holds the pointer at the centre and reads the motion from there; where
+            // it can't, the pointer can leave the window, and its way back in is no move of the hand.
             if (uncaptured)
-                d = freeMotion.Take(d, Raylib.IsCursorOnScreen());
+                d = heldPointer.Motion(window * 0.5f, d / scale, Raylib.IsCursorOnScreen(), freeMotion) * scale;
             else
+            {
+                heldPointer.Release();
                 freeMotion.Track(Raylib.IsCursorOnScreen());
+            }
             input.SetPointer(at, new Vector2(d.X, -d.Y));
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0)

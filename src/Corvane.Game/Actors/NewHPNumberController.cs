@@ -104,6 +104,57 @@ public class NewHPNumberController : Behaviour
             return;
         number.Init(this, row.showSkull, damage, scale, row.color, velocity, acceleration);
         AgeTheFrameEarlierOnes(number, position, scale);
+        KeepClearOfTheNew(number, scale);
+    }
+
+    /// <summary>
+    /// The share of a number's height that parts the middles of two numbers of one bar, one over the other. The new
+    /// one pops to a quarter over its size as it lands; at this gap it covers under half of the one above it.
+    /// </summary>
+    public const float StackGap = 1.1f;
+
+    readonly List<NewHPNumberLost> inFlight = [];
+    readonly List<NewHPNumberLost> above = [];
+
+    /// <summary>
+    /// A burst's numbers start on one bar a shot apart, and the one before has risen less than its height by the
+    /// next: the new one popped over it and the two read as one run of digits ("260260"). The new number keeps its
+    /// start and launch; the ones still showing over it that it would cover are moved up the view, each one gap over
+    /// the number under it, and fly on from there. A bar that bobs with its zombie's head can start the new number
+    /// over the last one; that one then goes up past it.
+    /// </summary>
+    void KeepClearOfTheNew(NewHPNumberLost number, float scale)
+    {
+        inFlight.RemoveAll(n => !n.SceneObject.ActiveInHierarchy || n.counter < 0);
+        var up = NewHPController.Instance?.cam is { } cam ? cam.Transform.Up : Vector3.UnitY;
+        var across = NewHPController.Instance?.cam is { } lens ? lens.Transform.Right : Vector3.UnitX;
+        float height = number.Height;
+        if (height > 0)
+        {
+            var start = number.Position;
+            above.Clear();
+            foreach (var earlier in inFlight)
+            {
+                var apart = earlier.Position - start;
+                // One bar's numbers, whose digits share a column of the view; a lower one is already clear.
+                if (
+                    MathF.Abs(earlier.scale - scale) <= scale * 0.05f
+                    && MathF.Abs(Vector3.Dot(apart, across)) < (earlier.Width + number.Width) / 2
+                    && Vector3.Dot(apart, up) > -height * StackGap
+                )
+                    above.Add(earlier);
+            }
+            above.Sort((a, b) => Vector3.Dot(a.Position - start, up).CompareTo(Vector3.Dot(b.Position - start, up)));
+            float floor = height * StackGap;
+            foreach (var earlier in above)
+            {
+                float at = Vector3.Dot(earlier.Position - start, up);
+                if (at < floor)
+                    earlier.Shift(up * (floor - at));
+                floor = MathF.Max(floor, at) + height * StackGap;
+            }
+        }
+        inFlight.Add(number);
     }
 
     /// <summary>

@@ -83,6 +83,22 @@ public class NewHPNumberLost : Behaviour, IPoolable
 
     protected override void Update() => Step(Time.DeltaTime);
 
+    /// <summary>Where the number flies now.</summary>
+    public Vector3 Position => position;
+
+    /// <summary>The height of the number's digits at its full size, in world units.</summary>
+    public float Height => scale * (damageSpriteRenderer ? damageSpriteRenderer!.Height : 0);
+
+    /// <summary>The width of the number's digits at its full size, in world units.</summary>
+    public float Width => scale * (damageSpriteRenderer ? damageSpriteRenderer!.Width : 0);
+
+    /// <summary>Moves the number on its way by <paramref name="offset"/>, its flight unchanged.</summary>
+    public void Shift(Vector3 offset)
+    {
+        position += offset;
+        Transform.Position = position;
+    }
+
     /// <summary>One frame of flight; the number leaves once its life has passed.</summary>
     public void Step(float dt)
     {

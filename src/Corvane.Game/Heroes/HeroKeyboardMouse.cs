@@ -119,11 +119,46 @@ public class HeroKeyboardMouse : Behaviour
     {
         input = SceneObject.World.GetService<InputDevice>();
         ui = SceneObject.World.GetService<UiSystem>();
+        releaseFirst = new ReleaseBeforeUpdate(this);
+        SceneObject.World.AddSystem(FramePhase.Input, releaseFirst);
     }
 
     protected override void OnDisable() => Release();
 
-    protected override void OnDestroy() => Release();
+    protected override void OnDestroy()
+    {
+        Release();
+        if (releaseFirst is not null)
+            SceneObject.World.RemoveSystem(FramePhase.Input, releaseFirst);
+    }
+
+    ReleaseBeforeUpdate? releaseFirst;
+
+    /// <summary>
+    /// Lets go of the held fire control as the frame's input is read, before any part of the hero updates: let go in
+    /// this component's own update, after the fire control's, a release fired on for the whole frame that read it (a
+    /// third of a second and three rifle rounds on a loaded machine). A hold that still owes the fire lesson's seconds
+    /// is let go by the update, once they are paid.
+    /// </summary>
+    sealed class ReleaseBeforeUpdate(HeroKeyboardMouse owner) : IFrameSystem
+    {
+        public void Run(World world)
+        {
+            if (
+                owner.IsActiveAndEnabled
+                && owner.fireHeld
+                && !owner.owedCounting
+                && owner.owedFire <= OwedFireRounding
+                && owner.input is { } input
+                && !input.GetMouseButton(MouseButton.Left)
+                && HeroInGameInput.Instance is { } hud
+            )
+            {
+                owner.fireHeld = false;
+                owner.Hold(hud, HeroControlNames.Fire, false);
+            }
+        }
+    }
 
     void Release()
     {

@@ -102,6 +102,16 @@ public partial class GunFireController : Behaviour
     bool isFireBtnClicking;
     bool isFireInputDown;
     int countFrameCheckGunFire;
+
+    /// <summary>
+    /// The time of the frame that read the press, which the press's own check did not count: the next check keeps it
+    /// on the fire clock. The hold counts from the frame that read the press, as the release stops it in the frame
+    /// that reads it; dropped, a held burst on a few frames a second fired a frame's rounds short of its length.
+    /// </summary>
+    float timeAfterCheck;
+
+    /// <summary>This frame's update has run and its late update not yet: the frame's time is on the fire clock.</summary>
+    bool inFrameAfterUpdate;
     int frameRotByFire = NoFrame;
     int hitLayer;
     float curTimeDelayAutoReload = -1;
@@ -215,10 +225,16 @@ public partial class GunFireController : Behaviour
                 return;
             CurBust = Bust;
             curTimeResetBurst = timeResetBurst;
+            bool updated = inFrameAfterUpdate;
+            int shots = CountBulletFire;
             // A new press starts from one shot due: a release that came while the fire was blocked (an empty burst,
             // a reload) was never seen by the fire check, and its press must not fire the time owed to the last.
             isFireBtnClicking = false;
             CheckConditionGunFire();
+            // A press read after this frame's update (the mouse is read after it) that fired started its clock
+            // afresh: the frame's time counts towards the hold, as it does for a press read before the update.
+            if (updated && CountBulletFire != shots)
+                curTimeDelayFire += timeAfterCheck = Time.DeltaTime;
             cVFInGameInput?.SetupAutoHideWhenFire();
         }
     }
@@ -260,12 +276,15 @@ public partial class GunFireController : Behaviour
         if (heroInGameInput is not { IsBattleStarted: true } || Hero is null || Hero.CurHP <= 0)
             return;
         float dt = Time.DeltaTime;
+        inFrameAfterUpdate = true;
         curTimeDelayTap += dt;
         curTimeDelayFire += dt;
         if (CurBullets >= 1)
         {
             if (countFrameCheckGunFire != Time.FrameCount && CurBust >= 0)
                 CheckConditionGunFire();
+            else if (countFrameCheckGunFire == Time.FrameCount)
+                timeAfterCheck = dt;
             return;
         }
         if (GunManager.CurrentBattleActiveGun?.GunConfig.GunType == GUN_TYPE.ULTIMATE_WEAPON)
@@ -312,6 +331,8 @@ public partial class GunFireController : Behaviour
             }
         }
         countFrameCheckGunFire = Time.FrameCount;
+        float carried = timeAfterCheck;
+        timeAfterCheck = 0;
         if (IsBlocked())
         {
             curTimeDelayFire += dt;
@@ -328,7 +349,7 @@ public partial class GunFireController : Behaviour
             // so the held rate is exact at any frame rate; older time is dropped, so no backlog of shots builds up. A
             // new press starts from exactly one interval.
             if (curTimeDelayFire >= interval)
-                curTimeDelayFire = isFireBtnClicking ? MathF.Min(curTimeDelayFire, interval + dt) : interval;
+                curTimeDelayFire = isFireBtnClicking ? MathF.Min(curTimeDelayFire, interval + dt + carried) : interval;
             isFireBtnClicking = true;
         }
         if (IsFireInputUp)
@@ -463,7 +484,11 @@ public partial class GunFireController : Behaviour
         return Hero.GoStartStt is { } start ? start.Position : Hero.Transform.Position;
     }
 
-    protected override void LateUpdate() => LateUpdateFiring();
+    protected override void LateUpdate()
+    {
+        inFrameAfterUpdate = false;
+        LateUpdateFiring();
+    }
 
     /// <summary>The after-shot step, the queued pellets and the sniper segments.</summary>
     public void LateUpdateFiring()

@@ -1,4 +1,3 @@
-using Corvane.Content.Guns;
 using Corvane.Content.Heroes;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
@@ -11,23 +10,8 @@ using Corvane.Game.Weapons;
 namespace Corvane.Content.Tests.Guns;
 
 /// <summary>The hero's ranged weapon controller copying one stat row of the shipped tables (versus heroes, developer buttons).</summary>
-public sealed class GunStatCopyTests : IDisposable
+public sealed class GunStatCopyTests : Heroes.ShippedHeroTests
 {
-    public GunStatCopyTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        GunConfigsAssets.Register();
-        foreach (var entry in GameTables.All)
-            entry.Load(null).Singleton();
-    }
-
-    public void Dispose()
-    {
-        GunManager.CurrentBattleActiveGun = null;
-        Assets.Reset();
-    }
-
     [Fact]
     public void AStatRowCopyArmsTheHeroWithThatRowsGunAndNumbers()
     {

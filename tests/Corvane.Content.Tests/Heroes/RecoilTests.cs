@@ -1,34 +1,11 @@
 using System.Numerics;
-using Corvane.Content.Guns;
-using Corvane.Content.Heroes;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
-using Corvane.Engine.Scenes;
-using Corvane.Game.Heroes;
-using Corvane.Game.Tables;
-using Corvane.Game.Tables.Guns;
-using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Tests.Heroes;
 
 /// <summary>The shipped hero's recoil: a burst jolts the view at every shot and the aim ends on the head it was held on.</summary>
-public sealed class RecoilTests : IDisposable
+public sealed class RecoilTests : ShippedHeroTests
 {
-    public RecoilTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        GunConfigsAssets.Register();
-        foreach (var entry in GameTables.All)
-            entry.Load(null).Singleton();
-    }
-
-    public void Dispose()
-    {
-        GunManager.CurrentBattleActiveGun = null;
-        Assets.Reset();
-    }
-
     [Theory]
     [InlineData("RIFLEV01")]
     [InlineData("SHOTGUNV01")]
@@ -36,11 +13,7 @@ public sealed class RecoilTests : IDisposable
     {
         using var host = new HeadlessHost(1);
         var world = host.Start();
-        HeroTemplates.Register();
-        var root = Assets.Load<Template>(HeroTemplates.PathOf("Hero"))!.Instantiate(world);
-        var hub = root.GetComponent<HeroInGameInputRef>()!;
-        var stat = GunStatConfig.Instance!.dataArray.First(r => r.GunName == gun && r.NewLevelGun == 1);
-        hub.RangedWeaponController!.SetGunStat(stat.index);
+        var (root, hub, stat) = Arm(world, gun);
         var fire = hub.GunFireController!;
         var shaker = fire.CrossHairShakeController!;
         var view = hub.HeroInBattleViewController!;

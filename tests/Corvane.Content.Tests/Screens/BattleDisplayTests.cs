@@ -198,6 +198,71 @@ public class BattleDisplayTests
     }
 
     /// <summary>
+    /// A held rifle's burst on a walker at arm's length and a little further, at the gun's interval and a shade
+    /// quicker, while the head that carries the bar bobs: a number just thrown never lies over half of one still
+    /// showing ("260260"), on any draw of the launches, and the numbers stay over the zombie hit.
+    /// </summary>
+    [Theory]
+    [InlineData(1.6f, 6)]
+    [InlineData(1.6f, 5)]
+    [InlineData(3, 6)]
+    [InlineData(8, 5)]
+    public void ANewNumberNeverLandsOverOneStillShowing(float distance, int framesAShot)
+    {
+        int looks = 0,
+            covered = 0;
+        float highest = 0;
+        for (ulong seed = 1; seed <= 6; seed++)
+        {
+            using var host = new HeadlessHost(seed);
+            var (world, cam, bar) = BarAhead(host, distance);
+            var head = bar.owner!;
+            var bob = head.Position;
+            for (int frame = 0; frame < 150; frame++)
+            {
+                head.Position = bob + new Vector3(0, 0.05f * MathF.Sin(frame * 0.35f), 0);
+                if (frame < 120 && frame % framesAShot == 0)
+                    bar.SubHP(NumberKind.Normal, 100000, 260, true, -1);
+                world.Tick(1f / 60);
+                var shown = new List<(NewHPNumberLost Number, Vector2 Min, Vector2 Max)>();
+                foreach (var n in world.FindObjectsOfType<NewHPNumberLost>())
+                {
+                    float s = n.Transform.LocalScale.X;
+                    if (n.Enabled && n.counter >= 0 && s > 0)
+                    {
+                        var (a, b) = ScreenBox(n, cam, s);
+                        shown.Add((n, a, b));
+                        highest = MathF.Max(highest, n.Transform.Position.Y - head.Position.Y);
+                    }
+                }
+                foreach (var fresh in shown)
+                {
+                    if (fresh.Number.counter > 0.05f)
+                        continue;
+                    looks++;
+                    foreach (var other in shown)
+                        if (!ReferenceEquals(other.Number, fresh.Number) && Covers(fresh, other) > 0.5f)
+                            covered++;
+                }
+            }
+        }
+
+        Assert.True(looks > 100);
+        Assert.True(covered == 0, $"{covered} of {looks} looks at a just-thrown number find it over another");
+        Assert.True(highest < distance * 0.2f, $"a number rose {highest:F2} m over the head at {distance} m");
+    }
+
+    // The share of the smaller of two boxes on screen that the other covers.
+    static float Covers((NewHPNumberLost, Vector2 Min, Vector2 Max) p, (NewHPNumberLost, Vector2 Min, Vector2 Max) q)
+    {
+        var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(p.Max, q.Max) - Vector2.Max(p.Min, q.Min));
+        var ps = p.Max - p.Min;
+        var qs = q.Max - q.Min;
+        float smaller = MathF.Min(ps.X * ps.Y, qs.X * qs.Y);
+        return smaller > 0 ? overlap.X * overlap.Y / smaller : 0;
+    }
+
+    /// <summary>
     /// A burst swept along a row of three zombies a metre apart, three hits on each in turn at ten hits a second, seen
     /// through the hero's unzoomed 45-degree view: each damage number stays over the zombie it was thrown from, nearer
     /// to it than to either neighbour, and no two numbers on screen stand so close, side by side or one over the other,

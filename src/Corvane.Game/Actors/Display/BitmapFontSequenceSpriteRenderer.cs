@@ -41,10 +41,16 @@ public class BitmapFontSequenceSpriteRenderer : Behaviour
     [NotCopied]
     float width;
 
+    [NotCopied]
+    float height;
+
     public int NumRenderers => numRenderers;
 
     /// <summary>Width of the glyphs of the last layout, in world units before scale.</summary>
     public float Width => width;
+
+    /// <summary>Height of the tallest glyph of the last layout, in world units before scale.</summary>
+    public float Height => height;
 
     /// <summary>The renderer that draws glyph slot <paramref name="k"/> of the row.</summary>
     public SpriteRenderer Renderer(int k) => renderers[k];
@@ -99,6 +105,7 @@ public class BitmapFontSequenceSpriteRenderer : Behaviour
         }
         int used = k;
         width = pen;
+        height = tallest;
         for (; k < numRenderers; k++)
             renderers[k].Enabled = false;
         float dx = hAlign switch
