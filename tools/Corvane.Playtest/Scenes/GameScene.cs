@@ -597,6 +597,8 @@ sealed class GameScene : PlaytestScene
         yield return ("weapon.stronger_gun", Corvane.Game.Utils.TotalMaxPowerAll.CurGunStrongerInBattle?.name ?? "");
         var fire = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.GunFireController;
         yield return ("weapon.bullets", Number(fire is not null && fire ? fire.CurBullets : 0));
+        // Rounds the hero's gun has fired in the battle: unlike the magazine, not moved by a lesson that sets it.
+        yield return ("weapon.shots", Number(fire is not null && fire ? fire.CountBulletFire : 0));
         // Launcher blasts that hit something (a round's blast counts on every frame it lasts), for the accuracy.
         yield return ("weapon.projectile_hits", Number(fire is not null && fire ? fire.ProjectileHit.Count : 0));
     }
