@@ -356,18 +356,12 @@ public partial class HeroInGameInput : Behaviour
     /// <summary>
     /// Turns the aim by a captured mouse's motion, in pixels. The response is linear, so the aim moves by the same
     /// amount for the same motion however the motion is split over frames. Below the level the vertical motion turns
-    /// the aim <paramref name="lookDownGain"/> times as far; from <paramref name="lookDownTurnFrom"/> degrees below it
-    /// the motion across turns it <paramref name="lookDownTurnGain"/> times as far: the dead at the hero's body, aimed
-    /// at down there, turn about him with the camera and move on screen at a third to a half of the street's pace, so
-    /// one at his shoulder stayed beside the crosshair through a plain turn.
+    /// the aim <paramref name="lookDownGain"/> times as far, and the motion across takes the gain of
+    /// <paramref name="turn"/> at the pitch it is made at: the dead at the hero's body, aimed at down there, turn about
+    /// him with the camera and move on screen at a third to a half of the street's pace, the nearer the slower, so one
+    /// at his shoulder stayed beside the crosshair through a plain turn.
     /// </summary>
-    public void MouseAim(
-        Vector2 delta,
-        float degreesPerPixel,
-        float lookDownGain = 1,
-        float lookDownTurnGain = 1,
-        float lookDownTurnFrom = 0
-    )
+    public void MouseAim(Vector2 delta, float degreesPerPixel, float lookDownGain = 1, LookDownTurn? turn = null)
     {
         var view = HeroInBattleViewController;
         if (view is null || (view.IsLockControl && !HeroJumpController.IsJumpCVF))
@@ -376,34 +370,34 @@ public partial class HeroInGameInput : Behaviour
             return;
         // The rig scales by the sensitivity setting and the zoom; the base sensitivity is for touch drags.
         float dy = delta.Y * degreesPerPixel / view.AdjustRot;
-        var (pitch, below) = PitchInput(view, dy, lookDownGain, lookDownTurnFrom);
+        var (pitch, gain) = PitchInput(view, dy, lookDownGain, turn ?? LookDownTurn.None);
         float across = delta.X * degreesPerPixel / view.AdjustRot;
-        view.PosZeroRot(across * (1 + below * (lookDownTurnGain - 1)), pitch, 0);
+        view.PosZeroRot(across * gain, pitch, 0);
     }
 
     /// <summary>
     /// The pitch input for a vertical motion <paramref name="dy"/>, each part of it taken at the response of the band
     /// it turns the aim through (above the level, down to <see cref="HeroInBattleViewController.AngleDownMoveCam"/>,
     /// below it): a large motion in one slow frame turns the aim as far as the same motion over many frames. Also the
-    /// share of the motion made with the aim past <paramref name="turnFrom"/> below the level (0 to 1), for which the motion
-    /// across takes its own gain.
+    /// gain of <paramref name="turn"/> over the pitches the motion runs through, weighted by the motion, which the
+    /// motion across takes.
     /// </summary>
-    static (float Input, float Below) PitchInput(
+    static (float Input, float TurnGain) PitchInput(
         HeroInBattleViewController view,
         float dy,
         float lookDownGain,
-        float turnFrom
+        LookDownTurn turn
     )
     {
         float cooked = view.AdjustRotCooked;
         float pitch = view.CrossHairMoveContainer.X;
         if (cooked <= 0 || dy == 0)
-            return (dy * Response(view, pitch, lookDownGain), pitch > turnFrom ? 1 : 0);
+            return (dy * Response(view, pitch, lookDownGain), turn.At(pitch));
         // A positive input lowers the pitch (looks up); a negative one raises it.
         bool down = dy < 0;
         float whole = dy,
             input = 0,
-            below = 0;
+            gain = 0;
         for (int band = 0; band < 3 && dy != 0; band++)
         {
             float inBand = pitch + (down ? 1e-4f : -1e-4f);
@@ -413,23 +407,13 @@ public partial class HeroInGameInput : Behaviour
             bool pastBand = !float.IsNaN(toEdge) && MathF.Abs(toEdge) < MathF.Abs(dy);
             float step = pastBand ? toEdge : dy;
             input += step * k;
-            below += step * ShareBeyond(pitch, pitch - step * k * cooked, turnFrom);
+            gain += step * turn.Mean(pitch, pitch - step * k * cooked);
             if (!pastBand)
                 break;
             dy -= step;
             pitch = edge;
         }
-        return (input, Math.Clamp(below / whole, 0, 1));
-    }
-
-    /// <summary>The share of a pitch's straight run from <paramref name="from"/> to <paramref name="to"/> that lies below <paramref name="edge"/> degrees.</summary>
-    static float ShareBeyond(float from, float to, float edge)
-    {
-        float low = Math.Min(from, to),
-            high = Math.Max(from, to);
-        if (high - low < 1e-6f)
-            return from > edge ? 1 : 0;
-        return Math.Clamp((high - Math.Max(low, edge)) / (high - low), 0, 1);
+        return (input, gain / whole);
     }
 
     static float Response(HeroInBattleViewController view, float pitch, float lookDownGain) =>

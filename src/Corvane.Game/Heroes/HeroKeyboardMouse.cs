@@ -42,6 +42,23 @@ public class HeroKeyboardMouse : Behaviour
     /// </summary>
     public float LookDownTurnFrom = 12;
 
+    /// <summary>
+    /// Degrees below the level from which the gain across rises by <see cref="LookDownTurnRise"/> a degree: past it lie
+    /// the chests of the dead within a metre of the hero, which move on screen slower still as the camera turns
+    /// about him. At the flat gain one 60 to 70 degrees off his left at a metre took some 330 px across.
+    /// </summary>
+    public float LookDownTurnRiseFrom = 16;
+
+    /// <summary>How much the gain across grows for each degree the aim looks below <see cref="LookDownTurnRiseFrom"/>.</summary>
+    public float LookDownTurnRise = 0.135f;
+
+    /// <summary>The gain across at the deepest looks down, where the rise stops.</summary>
+    public float LookDownTurnMax = 3.5f;
+
+    /// <summary>The mouse's turn across as the aim looks down, from the fields above.</summary>
+    public LookDownTurn TurnAcross =>
+        new(LookDownTurnGain, LookDownTurnFrom, LookDownTurnRiseFrom, LookDownTurnRise, LookDownTurnMax);
+
     InputDevice? input;
     UiSystem? ui;
     bool fireHeld;
@@ -225,7 +242,7 @@ public class HeroKeyboardMouse : Behaviour
             if (aimingForLesson)
             {
                 if (aimDelta != Vector2.Zero)
-                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain, LookDownTurnFrom);
+                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, TurnAcross);
                 bool pressed = input.GetMouseButtonDown(MouseButton.Left) || firePressBeforeLesson;
                 firePressBeforeLesson = false;
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
@@ -253,7 +270,7 @@ public class HeroKeyboardMouse : Behaviour
         // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
         // of a second of the hand's turn.
         if (aimDelta != Vector2.Zero)
-            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, LookDownTurnGain, LookDownTurnFrom);
+            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, TurnAcross);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
         // shot: the left button fires again only once it has been let go.

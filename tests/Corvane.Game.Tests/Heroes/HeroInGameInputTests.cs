@@ -124,7 +124,12 @@ public class HeroInGameInputTests
             hud.heroInGameInputRef = rig.Hub;
             rig.View.CrossHairMoveContainer = new System.Numerics.Vector3(pitch, 0, 0);
             for (int i = 0; i < frames; i++)
-                hud.MouseAim(new System.Numerics.Vector2(dx / frames, dy / frames), 0.1f, 1.6f, 2.2f, from);
+                hud.MouseAim(
+                    new System.Numerics.Vector2(dx / frames, dy / frames),
+                    0.1f,
+                    1.6f,
+                    new LookDownTurn(2.2f, from)
+                );
             return (rig.View.CrossHairMoveContainer.Y, rig.View.CrossHairMoveContainer.X);
         }
         float over = Aim(-10, 200, 0).Yaw;
@@ -140,6 +145,47 @@ public class HeroInGameInputTests
         Assert.Equal(over, Aim(10, 200, 0, from: 12).Yaw, 3);
         Assert.Equal(2.2f * over, Aim(14, 200, 0, from: 12).Yaw, 3);
         Assert.Equal(Aim(5, 200, -300, 300, 12).Yaw, Aim(5, 200, -300, 1, 12).Yaw, 1);
+    }
+
+    [Fact]
+    public void TheTurnAcrossRisesAsTheAimLooksFurtherDownAlikeInOneFrameOrMany()
+    {
+        // The mouse's own curve: flat from 12 to 16 degrees down, about 3 at 22, 3.5 from 26 on.
+        var rig = new HeroRig();
+        var curve = rig.Hero.SceneObject.AddComponent<HeroKeyboardMouse>().TurnAcross;
+        foreach (
+            var (pitch, gain) in new[] { (5f, 1f), (14f, 2.2f), (16f, 2.2f), (22f, 3.01f), (26f, 3.5f), (40f, 3.5f) }
+        )
+            Assert.Equal(gain, curve.At(pitch), 2);
+        // The mean over a run is the run's average of the curve, in either direction, across every bend of it.
+        foreach (var (a, b) in new[] { (5f, 30f), (30f, 5f), (13f, 18f), (20f, 24f), (25f, 40f) })
+        {
+            float sum = 0;
+            for (int i = 0; i < 1000; i++)
+                sum += curve.At(a + (b - a) * (i + 0.5f) / 1000);
+            Assert.Equal(sum / 1000, curve.Mean(a, b), 2);
+        }
+
+        (float Yaw, float Pitch) Aim(float pitch, float dx, float dy, int frames)
+        {
+            var rig = new HeroRig();
+            var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+            hud.heroInGameInputRef = rig.Hub;
+            rig.View.CrossHairMoveContainer = new System.Numerics.Vector3(pitch, 0, 0);
+            for (int i = 0; i < frames; i++)
+                hud.MouseAim(new System.Numerics.Vector2(dx / frames, dy / frames), 0.1f, 1.6f, curve);
+            return (rig.View.CrossHairMoveContainer.Y, rig.View.CrossHairMoveContainer.X);
+        }
+        float plain = 10 * rig.View.AdjustRotCooked;
+        Assert.Equal(3.01f * plain, Aim(22, 100, 0, 1).Yaw, 1);
+        Assert.Equal(3.5f * plain, Aim(30, -100, 0, 1).Yaw * -1, 1);
+        // A turn across made while the look goes down from 14 into the rise takes more than the flat gain and
+        // less than the deepest, the same in one slow frame as in many.
+        var slow = Aim(14, 100, -200, 1);
+        var fine = Aim(14, 100, -200, 400);
+        Assert.Equal(fine.Pitch, slow.Pitch, 2);
+        Assert.Equal(fine.Yaw, slow.Yaw, 1);
+        Assert.True(slow.Pitch > 20 && slow.Yaw > 2.3f * plain && slow.Yaw < 3.5f * plain, $"{slow} against {plain}");
     }
 
     [Fact]

@@ -799,12 +799,12 @@ static class BattleSteps
         float rate = mouse?.DegreesPerPixel ?? ScriptDegreesPerPixel;
         if (rate > 0)
             step *= ScriptDegreesPerPixel / rate;
-        // Looking well down the motion across turns the aim faster; the aims' steps are reckoned in the plain
+        // Looking well down the motion across turns the aim faster, the more the further down; the aims' steps are reckoned in the plain
         // response, so they are taken in the pixels that turn the hero as far as that, or a close target's step
         // overshoots and the aim swings about it.
         float pitch = HeroInGameInput.Instance?.HeroInBattleViewController?.CrossHairMoveContainer.X ?? 0;
-        if (mouse is { LookDownTurnGain: > 0 } && pitch > mouse.LookDownTurnFrom)
-            step.X /= mouse.LookDownTurnGain;
+        if (mouse is not null && mouse.TurnAcross.At(pitch) is > 0 and var gain)
+            step.X /= gain;
         var screen = Screen.Of(world);
         var at = input.CursorLocked ? new Vector2(screen.Width / 2f, screen.Height / 2f) : input.MousePosition + step;
         input.SetPointer(at, step);
