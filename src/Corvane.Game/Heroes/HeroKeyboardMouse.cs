@@ -45,7 +45,8 @@ public class HeroKeyboardMouse : Behaviour
     /// <summary>
     /// Degrees below the level from which the gain across rises by <see cref="LookDownTurnRise"/> a degree: past it lie
     /// the chests of the dead within a metre of the hero, which move on screen slower still as the camera turns
-    /// about him. At the flat gain one 60 to 70 degrees off his left at a metre took some 330 px across.
+    /// about him. At the flat gain one 65 degrees off his left at a metre took some 270 px across with the look down on
+    /// its chest; the rise brings it in with some 165.
     /// </summary>
     public float LookDownTurnRiseFrom = 16;
 
