@@ -10,12 +10,13 @@ using Corvane.Game.Progression;
 
 namespace Corvane.Content.Tests.Screens;
 
-public sealed class QuestRowBarTests : IDisposable
+/// <summary>The daily quest row as the shipped screen builds it.</summary>
+public sealed class QuestDailyRowTests : IDisposable
 {
     readonly HeadlessHost host = new(1);
     readonly World world;
 
-    public QuestRowBarTests()
+    public QuestDailyRowTests()
     {
         Assets.Reset();
         Assets.ContentRoot = AppContext.BaseDirectory;
@@ -27,6 +28,24 @@ public sealed class QuestRowBarTests : IDisposable
     }
 
     public void Dispose() => Assets.Reset();
+
+    [Fact]
+    // Waiting for its turn a row stays dimmed but readable, so the list stands filled from its first frame.
+    public void ADailyRowDimsAndComesUpWhenItsTurnComes()
+    {
+        QuestScreenLayout.Register();
+        var screen = Assets.Load<Template>(QuestUIView.Path)!.Instantiate(world);
+        var row = screen.GetComponentInChildren<DailyQuestItemMono>(includeInactive: true)!;
+        for (var t = row.SceneObject.Transform; t is not null; t = t.Parent)
+            t.SceneObject.SetActive(true);
+        var group = row.SceneObject.GetComponent<CanvasGroup>()!;
+
+        row.PlayAnimWithDelay(0.5f);
+        host.Run(18); // 0.3 s
+        Assert.InRange(group.Alpha, 0.3f, 0.7f);
+        host.Run(42); // 1 s: shown and faded in
+        Assert.Equal(1, group.Alpha);
+    }
 
     [Theory]
     [InlineData(1024, 768)]
