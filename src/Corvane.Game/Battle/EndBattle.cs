@@ -346,9 +346,14 @@ public sealed class EndBattle : Behaviour
                 EvaluateOrbit(t);
                 if (counter >= TimePlay)
                 {
+                    // The held picture is the flight's end pose whatever the frame rate: at a few frames a second the
+                    // last step left the camera half a metre behind a low kill, lifted over the road and looking
+                    // down, and four fifths of the picture was pavement under the dead man.
+                    EvaluateOrbit(1);
                     if (Bullet is not null)
                     {
                         Bullet.Position = target;
+                        PlaceCamera();
                         Bullet.SceneObject.SetActive(false);
                     }
                     SoundManager.Instance?.PlaySFX2D(

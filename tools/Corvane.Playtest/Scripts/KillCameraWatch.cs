@@ -31,6 +31,7 @@ sealed class KillCameraWatch : Behaviour
     float targetOffMost;
     int belowMost;
     float lowestOverKill = float.MaxValue;
+    int figureLeast = int.MaxValue;
 
     static readonly HumanBone[] Figure =
     [
@@ -64,6 +65,7 @@ sealed class KillCameraWatch : Behaviour
             targetOffMost = 0;
             belowMost = 0;
             lowestOverKill = float.MaxValue;
+            figureLeast = int.MaxValue;
         }
         if (end.Camera is not { } camera || !camera || !camera.Enabled || end.CurFarState == EndBattle.FarState.None)
             return;
@@ -82,6 +84,7 @@ sealed class KillCameraWatch : Behaviour
         {
             // Screen rows count up from the foot: the lowest point of the figure is its smallest row in view.
             float lowest = float.MaxValue;
+            int inPicture = 0;
             foreach (var bone in Figure)
             {
                 if (kill.GetBoneTransform(bone) is not { } joint)
@@ -89,7 +92,10 @@ sealed class KillCameraWatch : Behaviour
                 var at = camera.WorldToScreenPoint(joint.Position);
                 if (at.Z > 0)
                     lowest = MathF.Min(lowest, at.Y);
+                if (at.Z > 0 && at.X >= 0 && at.X <= camera.PixelSize.X && at.Y >= 0 && at.Y <= camera.PixelSize.Y)
+                    inPicture++;
             }
+            figureLeast = Math.Min(figureLeast, inPicture);
             lowestOverKill = MathF.Min(lowestOverKill, camera.Transform.Position.Y - kill.Transform.Position.Y);
             if (lowest < float.MaxValue)
                 belowMost = Math.Max(belowMost, (int)MathF.Round(100 * Math.Clamp(lowest / camera.PixelSize.Y, 0, 1)));
@@ -145,6 +151,13 @@ sealed class KillCameraWatch : Behaviour
         yield return (
             "battle.kill_camera_below",
             (current ? current!.belowMost : 0).ToString(CultureInfo.InvariantCulture)
+        );
+        // The fewest of the kill's joints (head, chest, hips, hands, shins, feet) inside the held picture in any frame.
+        yield return (
+            "battle.kill_camera_figure",
+            current && current!.figureLeast < int.MaxValue
+                ? current.figureLeast.ToString(CultureInfo.InvariantCulture)
+                : "none"
         );
         // The farthest that the kill lay from the middle of the picture while the bullet flew to it, in whole degrees.
         yield return (
