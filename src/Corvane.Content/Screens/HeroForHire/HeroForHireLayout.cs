@@ -47,15 +47,16 @@ public static class HeroForHireLayout
 
     static UiNode Describe() =>
         Column(
+                // First, under every dialog's dim: drawn over them it stayed lit beside the dialog's own Esc.
+                Secondary("UI_Back", IconId.Back)
+                    .Named("BtnBack")
+                    .Key("Esc")
+                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60)),
                 MainPanel(),
                 Buy(),
                 Success(),
                 Upgrade(),
-                UpgradeSuccess(),
-                Secondary("UI_Back", IconId.Back)
-                    .Named("BtnBack")
-                    .Key("Esc")
-                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
+                UpgradeSuccess()
             )
             .Stretched();
 
