@@ -328,10 +328,7 @@ public static class QuestScreenLayout
             // one reward or two: a row with two read shorter than the rest.
             new StackNode(
                 false,
-                [
-                    RewardSlot("Reward1", "IconReward1", "TxtReward1"),
-                    RewardSlot("Reward2", "IconReward2", "TxtReward2"),
-                ]
+                [RewardSlot("Reward1", "IconReward1", "TxtReward1"), RewardSlot("Reward2", "IconReward2", "TxtReward2")]
             )
             {
                 Name = "Rewards",
