@@ -100,11 +100,11 @@ public sealed class StoryConversationTests
         host.Step();
         var player = (StoryConversationPlay)manager.CurrentPlayer!;
         var backdrop = player.StoryUI!.Background!;
-        Assert.Same(StoryPlaces.Picture("fuel_depot"), backdrop.Texture);
+        Assert.Same(StoryPlaces.Picture("convoy_yard"), backdrop.Texture);
         player.OnBtnClickCountinue();
         for (int i = 0; i < 300 && player.curIndexPlay < 1; i++)
             host.Step();
-        Assert.Same(StoryPlaces.Picture("fuel_depot"), backdrop.Texture); // the next line stays where it was
+        Assert.Same(StoryPlaces.Picture("convoy_yard"), backdrop.Texture); // the next line stays where it was
         player.OnBtnClickCountinue();
         for (int i = 0; i < 300 && player.curIndexPlay < 2; i++)
             host.Step();

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Corvane.Content.Places;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Story;
@@ -7,34 +6,30 @@ using Corvane.Engine.Assets;
 namespace Corvane.Content.Tests.Story;
 
 /// <summary>
-/// Each mission's stories happen somewhere of their own: the shipped stories are read as the game reads them, and no
-/// place is shared by the stories of two missions.
+/// Each story happens somewhere of its own: the shipped stories are read as the game reads them, and no place is
+/// shared by two stories, not even by a mission's opening and its close.
 /// </summary>
-public sealed partial class StoryPlaceTests
+public sealed class StoryPlaceTests
 {
-    [GeneratedRegex(@"^story_(\d+)_")]
-    private static partial Regex MissionOfStory();
-
     [Fact]
-    public void No_two_missions_tell_their_stories_in_the_same_place()
+    public void No_two_stories_are_told_in_the_same_place()
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         var book = StoryBook.Load();
-        var missionsByPlace = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        var storiesByPlace = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
         foreach (var (name, lines) in book.Stories)
+        foreach (var line in lines.Where(l => l.Place != ""))
         {
-            var match = MissionOfStory().Match(name);
-            Assert.True(match.Success, $"{name} does not name its mission");
-            foreach (var line in lines.Where(l => l.Place != ""))
-            {
-                Assert.True(StoryPlaces.IsKnown(line.Place), $"{name}: unknown place {line.Place}");
-                if (!missionsByPlace.TryGetValue(line.Place, out var missions))
-                    missionsByPlace[line.Place] = missions = [];
-                missions.Add(match.Groups[1].Value);
-            }
+            Assert.True(StoryPlaces.IsKnown(line.Place), $"{name}: unknown place {line.Place}");
+            if (!storiesByPlace.TryGetValue(line.Place, out var stories))
+                storiesByPlace[line.Place] = stories = [];
+            stories.Add(name);
         }
-        foreach (var (place, missions) in missionsByPlace.Where(p => p.Value.Count > 1))
-            Assert.Fail($"{place} is the place of missions {string.Join(" and ", missions)}");
+        var shared = storiesByPlace
+            .Where(p => p.Value.Count > 1)
+            .Select(p => $"{p.Key} is the place of {string.Join(" and ", p.Value)}")
+            .ToList();
+        Assert.True(shared.Count == 0, string.Join("; ", shared));
     }
 
     /// <summary>

@@ -244,6 +244,10 @@ public static class QuestScreenLayout
             new LabelNode("", TextStyle.Small, literal: true) { Name = text, Colour = Theme.TextDim }.Width(100)
         );
 
+    const float PassExpWidth = 76,
+        ClaimWidth = 130,
+        WatchWidth = 220;
+
     static UiNode DailyRow() =>
         Panel(
                 Row(
@@ -255,26 +259,41 @@ public static class QuestScreenLayout
                             Progress("Bar", "TxtValue")
                         )
                         .Fill(),
-                    Row(
-                            Spacing.Xs,
-                            Icon(IconId.Star, 24, Theme.Accent).Named("IconPassExp").Sized(24, 24),
-                            new LabelNode("0", TextStyle.Number, literal: true)
-                            {
-                                Name = "TxtPassExp",
-                                Colour = Theme.Accent,
-                            }.Width(44)
-                        )
-                        .Named("PassExp")
-                        .Width(76),
-                    Secondary("QUEST_GO").Named("BtnGo").Width(130),
-                    Primary("QUEST_CLAIM").Named("BtnClaim").Width(130).WithBadge(),
-                    // Wide enough for CLAIM AGAIN beside its icon at the captions' own size, which a narrower
-                    // button shrank to half the size of the row's other words.
-                    Secondary("QUEST_CLAIM_X2", IconId.Ticket).Named("BtnWatchAds").Width(220),
-                    IconButton(IconId.Check).Named("BtnCheatComplete").Sized(44, 44),
-                    Row(Spacing.Xs, Icon(IconId.Star, 22, Theme.Cash).Sized(22, 22), Heading("QUEST_DONE"))
-                        .Named("AllClaimed")
-                        .Width(130)
+                    // The buttons stand right in a width kept for the most that show at once (the pass points,
+                    // CLAIM and CLAIM X2), so every row's bar is as long whichever of them a quest shows: a done
+                    // quest's full bar, beside two buttons, read shorter than another's half-way one beside GO.
+                    new StackNode(
+                        false,
+                        [
+                            Row(
+                                    Spacing.Xs,
+                                    Icon(IconId.Star, 24, Theme.Accent).Named("IconPassExp").Sized(24, 24),
+                                    new LabelNode("0", TextStyle.Number, literal: true)
+                                    {
+                                        Name = "TxtPassExp",
+                                        Colour = Theme.Accent,
+                                    }.Width(44)
+                                )
+                                .Named("PassExp")
+                                .Width(PassExpWidth),
+                            Secondary("QUEST_GO").Named("BtnGo").Width(ClaimWidth),
+                            Primary("QUEST_CLAIM").Named("BtnClaim").Width(ClaimWidth).WithBadge(),
+                            // Wide enough for CLAIM AGAIN beside its icon at the captions' own size, which a narrower
+                            // button shrank to half the size of the row's other words.
+                            Secondary("QUEST_CLAIM_X2", IconId.Ticket).Named("BtnWatchAds").Width(WatchWidth),
+                            Row(Spacing.Xs, Icon(IconId.Star, 22, Theme.Cash).Sized(22, 22), Heading("QUEST_DONE"))
+                                .Named("AllClaimed")
+                                .Width(ClaimWidth),
+                        ]
+                    )
+                    {
+                        Name = "Actions",
+                        Gap = Spacing.M,
+                        Stretch = false,
+                        Align = UiAlignment.MiddleRight,
+                    }.Width(PassExpWidth + ClaimWidth + WatchWidth + 2 * Spacing.M),
+                    // The developer's check, outside the kept width: it shows in developer builds only.
+                    IconButton(IconId.Check).Named("BtnCheatComplete").Sized(44, 44)
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))

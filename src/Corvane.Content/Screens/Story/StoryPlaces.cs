@@ -98,15 +98,21 @@ public static class StoryPlaces
         new("alley_mouth", 1, StoryGround.Street, [StoryFeature.Truck, StoryFeature.Crates]),
         new("patrol_car", 1, StoryGround.Street, [StoryFeature.PatrolCar, StoryFeature.Sandbags]),
         new("safehouse", 1, StoryGround.Room, [StoryFeature.MapBoard, StoryFeature.Sandbags]),
+        new("station_garage", 1, StoryGround.Hall, [StoryFeature.Truck]),
+        new("convoy_yard", 1, StoryGround.Street, [StoryFeature.Floodlights, StoryFeature.Truck]),
+        new("clinic_coldstore", 1, StoryGround.Room, [StoryFeature.ClinicDoor, StoryFeature.Crates]),
         // The harbour.
         new("docks", 2, StoryGround.Quay, [StoryFeature.Boat]),
         new("crane_yard", 2, StoryGround.Street, [StoryFeature.Containers]),
         new("company_quay", 2, StoryGround.Quay, [StoryFeature.Containers, StoryFeature.Floodlights]),
         new("pump_house", 2, StoryGround.Quay, [StoryFeature.PumpHouse]),
+        new("boat_shed", 2, StoryGround.Hall, [StoryFeature.Boat]),
+        new("pump_hall", 2, StoryGround.Hall, [StoryFeature.FuelTanks]),
         // The rail yard.
         new("rail_sidings", 3, StoryGround.Tracks, [StoryFeature.TankWagons], StoryWeather.Snow),
         new("yard_post", 3, StoryGround.Tracks, [StoryFeature.Sandbags, StoryFeature.Floodlights], StoryWeather.Snow),
         new("rail_yard", 3, StoryGround.Tracks, [StoryFeature.Wagons], StoryWeather.Snow),
+        new("engine_shed", 3, StoryGround.Hall, [StoryFeature.Wagons]),
         // The foundry.
         new("foundry_works", 4, StoryGround.Street, [StoryFeature.Furnace], StoryWeather.Embers),
         new(
@@ -118,10 +124,12 @@ public static class StoryPlaces
             StoryWeather.Embers
         ),
         new("foundry_gate", 4, StoryGround.Street, [StoryFeature.Gate], StoryWeather.Embers),
+        new("casting_hall", 4, StoryGround.Hall, [StoryFeature.Furnace], StoryWeather.Embers),
         // Downtown.
         new("flooded_street", 5, StoryGround.Flood, [], StoryWeather.Rain),
         new("tower_roof", 5, StoryGround.Roof, [StoryFeature.Tower, StoryFeature.Floodlights], StoryWeather.Rain),
         new("kessel_tower", 5, StoryGround.Flood, [StoryFeature.Tower], StoryWeather.Rain),
+        new("homeward", 5, StoryGround.Flood, [StoryFeature.Tower, StoryFeature.Boat]),
     ];
 
     static readonly Dictionary<string, StoryPlace> byId = All.ToDictionary(p => p.Id, StringComparer.Ordinal);
