@@ -125,7 +125,9 @@ public class NewHPNumberController : Behaviour
     /// </summary>
     void KeepClearOfTheNew(NewHPNumberLost number, float scale)
     {
-        inFlight.RemoveAll(n => !n.SceneObject.ActiveInHierarchy || n.counter < 0);
+        // The pool hands out first the number idle longest, so with all the others still flying it gives back one
+        // that has left since the last throw and is listed from its last flight: that one is the new number now.
+        inFlight.RemoveAll(n => ReferenceEquals(n, number) || !n.SceneObject.ActiveInHierarchy || n.counter < 0);
         var up = NewHPController.Instance?.cam is { } cam ? cam.Transform.Up : Vector3.UnitY;
         var across = NewHPController.Instance?.cam is { } lens ? lens.Transform.Right : Vector3.UnitX;
         float height = number.Height;

@@ -122,7 +122,10 @@ public sealed partial class GameStateComponent : Behaviour
         float dt = Time.DeltaTime;
         if (HeroInGameInput.Instance is { IsBattleClockRunning: true } input)
         {
-            input.TickBattleClock(dt);
+            // The battle's time is the hero's: it stops with his controls, which the last kill's camera takes away
+            // as the last zombie begins to die. The countdown runs on until that death wins the battle.
+            if (input.SceneObject.ActiveSelf)
+                input.TickBattleClock(dt);
             if (UseLimitTime)
                 CurrentLimitTime -= dt;
         }

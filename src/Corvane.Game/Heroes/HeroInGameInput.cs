@@ -171,8 +171,8 @@ public partial class HeroInGameInput : Behaviour
 
     /// <summary>
     /// Adds one frame to the battle clock. The battle flow ticks it in the frame step that runs the mission's
-    /// countdown, so the two count the same seconds: the battle panel is hidden while the last kill's camera plays,
-    /// and a clock ticked by the panel itself stood still there while the countdown ran on.
+    /// countdown, so the two count the same seconds while the hero has his controls; once the last kill's camera has
+    /// hidden them, the clock stands while the countdown runs on to the win.
     /// </summary>
     public void TickBattleClock(float dt) => curSecondStart += dt;
 

@@ -252,6 +252,49 @@ public class BattleDisplayTests
         Assert.True(highest < distance * 0.2f, $"a number rose {highest:F2} m over the head at {distance} m");
     }
 
+    /// <summary>
+    /// A shotgun's blast across a crowd throws as many numbers at once as the pool holds; they all leave together, and
+    /// the next hit is handed the first of them again, still on the list of numbers in flight from its last throw. The
+    /// new number starts where a number thrown from that bar starts in a quiet street, not lifted over itself.
+    /// </summary>
+    [Fact]
+    public void ANumberHandedOutAgainStartsOnItsBarAndNotOverItself()
+    {
+        Vector3 StartOfTheLastHit(bool crowdFirst)
+        {
+            using var host = new HeadlessHost(1);
+            var (world, controller, _) = HeroView(host);
+            var bars = new NewHP[17];
+            for (int k = 0; k < bars.Length; k++)
+            {
+                var owner = new SceneObject(world, "HPPos" + k);
+                // A row across the street, each bar well apart from the next, and the last one in the middle.
+                owner.Transform.Position = new Vector3(k == 16 ? 0 : (k - 8) * 3 + 1.5f, 1.9f, 20);
+                bars[k] = controller.Spawn()!;
+                bars[k].SetData(BarKind.ZombieNormal, owner.Transform, 100000, 100000);
+            }
+            var crowd = new HashSet<NewHPNumberLost>();
+            if (crowdFirst)
+            {
+                for (int k = 0; k < 16; k++)
+                    bars[k].SubHP(NumberKind.Normal, 100000, 30, true, -1);
+                crowd = world.FindObjectsOfType<NewHPNumberLost>().Where(n => n.Enabled).ToHashSet();
+                for (int frame = 0; frame < 30; frame++)
+                    world.Tick(1f / 60);
+                Assert.DoesNotContain(world.FindObjectsOfType<NewHPNumberLost>(), n => n.counter >= 0 && n.Enabled);
+            }
+            bars[16].SubHP(NumberKind.Normal, 100000, 30, true, -1);
+            var thrown = world.FindObjectsOfType<NewHPNumberLost>().Single(n => n.Enabled && n.counter == 0);
+            if (crowdFirst)
+                Assert.Contains(thrown, crowd); // the pool gave back one of the crowd's
+            return thrown.Position;
+        }
+
+        var quiet = StartOfTheLastHit(crowdFirst: false);
+        var afterTheCrowd = StartOfTheLastHit(crowdFirst: true);
+        Assert.True(Vector3.Distance(quiet, afterTheCrowd) < 0.001f, $"started at {afterTheCrowd}, not {quiet}");
+    }
+
     // The share of the smaller of two boxes on screen that the other covers.
     static float Covers((NewHPNumberLost, Vector2 Min, Vector2 Max) p, (NewHPNumberLost, Vector2 Min, Vector2 Max) q)
     {
