@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Skeleton;
@@ -279,6 +280,18 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                 part.direction = DismembermentPartDirection.y;
             }
         }
+        // The pieces fall through the living as the dead do (a walker's legs, which follow their clips, kicked a leg
+        // that lay at his feet down through the street), and through the dead and one another as well: the pieces of
+        // one cut start inside one another and inside the falling body, which threw them ten metres and more.
+        int pieces = Layers.NameToLayer(GameLayers.CutPieces);
+        if (pieces >= 0 && PhysicsWorld.Of(logic.World) is { } physics)
+            foreach (
+                var other in ZombieAssets
+                    .RagdollPassesThrough.Append(ZombieAssets.RagdollLayer)
+                    .Append(GameLayers.CutPieces)
+            )
+                if (Layers.NameToLayer(other) is var o and >= 0)
+                    physics.IgnoreLayerCollision(pieces, o);
         var controller = logic.AddComponent<ZombieQXDismembermentController>();
         controller.ListDismemberments = [cutter];
         controller.DismembermentAllowDropPart = cutter;

@@ -35,12 +35,21 @@ public class HeroKeyboardMouse : Behaviour
     public float LookDownTurnGain = 2.2f;
 
     /// <summary>
-    /// Degrees below the level from which the motion across takes <see cref="LookDownTurnGain"/>: on level ground the
-    /// chests of the dead within a metre and a half of the hero. Nearer the level lie the dead farther off, from a
-    /// cover over the harbour's quay too, aimed at with the plain response (from 6 degrees on, the harbour's hand-paced
-    /// cover battle ended with 13 s and 238 HP left instead of 31 s and 640 HP).
+    /// Degrees below the level from which the motion across turns faster than the plain response, rising evenly over
+    /// <see cref="LookDownTurnRamp"/> degrees to <see cref="LookDownTurnGain"/>. Over the level lies the street, aimed
+    /// at with the plain response; under it, on level ground, the chests of the dead from some three metres in, and
+    /// from the harbour's cover the dead that have come up to it, within two metres.
     /// </summary>
-    public float LookDownTurnFrom = 12;
+    public float LookDownTurnFrom = 0;
+
+    /// <summary>
+    /// Degrees over which the gain across rises from the plain response to <see cref="LookDownTurnGain"/>: there lie
+    /// the chests of the dead two to three metres out (one two metres out at 9 degrees down), which moved across at
+    /// half the street's pace at the plain response, and where a hand's first look down onto one at his body stops
+    /// (7 to 10 degrees), still short of its chest: its turn across the same look had left the walker at his
+    /// front-left beside the crosshair.
+    /// </summary>
+    public float LookDownTurnRamp = 12;
 
     /// <summary>
     /// Degrees below the level from which the gain across rises by <see cref="LookDownTurnRise"/> a degree: past it lie
@@ -58,7 +67,14 @@ public class HeroKeyboardMouse : Behaviour
 
     /// <summary>The mouse's turn across as the aim looks down, from the fields above.</summary>
     public LookDownTurn TurnAcross =>
-        new(LookDownTurnGain, LookDownTurnFrom, LookDownTurnRiseFrom, LookDownTurnRise, LookDownTurnMax);
+        new(
+            LookDownTurnGain,
+            LookDownTurnFrom,
+            LookDownTurnRiseFrom,
+            LookDownTurnRise,
+            LookDownTurnMax,
+            LookDownTurnRamp
+        );
 
     InputDevice? input;
     UiSystem? ui;

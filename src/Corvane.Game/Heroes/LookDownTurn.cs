@@ -2,29 +2,42 @@ namespace Corvane.Game.Heroes;
 
 /// <summary>
 /// How much faster the captured mouse turns the aim across as the aim looks further below the level: the plain
-/// response down to <see cref="From"/> degrees, <see cref="Gain"/> times it down to <see cref="RiseFrom"/>, then rising
-/// by <see cref="Rise"/> a degree up to <see cref="Max"/>. The nearer a zombie stands to the hero, the further down
-/// its chest lies and the slower it moves on screen as the camera turns about him.
+/// response down to <see cref="From"/> degrees, then rising evenly over <see cref="Ramp"/> degrees to <see cref="Gain"/>
+/// times it (at once where the ramp is 0), flat down to <see cref="RiseFrom"/>, then rising by <see cref="Rise"/> a
+/// degree up to <see cref="Max"/>. The nearer a zombie stands to the hero, the further down its chest lies and the
+/// slower it moves on screen as the camera turns about him.
 /// </summary>
 public readonly record struct LookDownTurn(
     float Gain,
     float From,
     float RiseFrom = float.PositiveInfinity,
     float Rise = 0,
-    float Max = float.PositiveInfinity
+    float Max = float.PositiveInfinity,
+    float Ramp = 0
 )
 {
     /// <summary>The plain response at every pitch.</summary>
     public static LookDownTurn None => new(1, 0);
+
+    /// <summary>Where the ramp up to <see cref="Gain"/> ends.</summary>
+    float Full => From + Math.Max(0, Ramp);
+
+    /// <summary>Where the flat gain ends and the rise begins (never before the ramp's end).</summary>
+    float FlatEnd => Math.Max(Full, RiseFrom);
+
+    /// <summary>Where the rise reaches <see cref="Max"/>.</summary>
+    float Top => Rise > 0 ? FlatEnd + Math.Max(0, Max - Gain) / Rise : float.PositiveInfinity;
 
     /// <summary>The gain across with the aim <paramref name="pitch"/> degrees below the level.</summary>
     public float At(float pitch)
     {
         if (pitch <= From)
             return 1;
-        if (pitch <= RiseFrom || Rise <= 0)
+        if (pitch < Full)
+            return 1 + (Gain - 1) * (pitch - From) / (Full - From);
+        if (pitch <= FlatEnd || Rise <= 0)
             return Gain;
-        return Math.Min(Math.Max(Max, Gain), Gain + Rise * (pitch - RiseFrom));
+        return Math.Min(Math.Max(Max, Gain), Gain + Rise * (pitch - FlatEnd));
     }
 
     /// <summary>
@@ -43,13 +56,19 @@ public readonly record struct LookDownTurn(
     {
         if (pitch <= From)
             return 0;
-        float flatEnd = Math.Max(From, RiseFrom);
-        if (pitch <= flatEnd || Rise <= 0)
-            return (Gain - 1) * (pitch - From);
-        float flat = (Gain - 1) * (flatEnd - From);
-        float top = flatEnd + Math.Max(0, Max - Gain) / Rise;
-        float rising = Math.Min(pitch, top) - flatEnd;
-        float climb = (Gain - 1) * rising + Rise * rising * rising / 2;
-        return flat + climb + (pitch > top ? (Math.Max(Max, Gain) - 1) * (pitch - top) : 0);
+        float excess = Gain - 1;
+        // The ramp: its excess grows evenly from none to the gain's.
+        float ramped = Math.Min(pitch, Full) - From;
+        float sum = Full > From ? excess * ramped * ramped / (Full - From) / 2 : 0;
+        if (pitch <= Full)
+            return sum;
+        if (Rise <= 0)
+            return sum + excess * (pitch - Full);
+        sum += excess * (Math.Min(pitch, FlatEnd) - Full);
+        if (pitch <= FlatEnd)
+            return sum;
+        float rising = Math.Min(pitch, Top) - FlatEnd;
+        sum += excess * rising + Rise * rising * rising / 2;
+        return sum + (pitch > Top ? (Math.Max(Max, Gain) - 1) * (pitch - Top) : 0);
     }
 }

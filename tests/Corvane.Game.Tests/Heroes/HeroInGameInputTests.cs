@@ -150,15 +150,30 @@ public class HeroInGameInputTests
     [Fact]
     public void TheTurnAcrossRisesAsTheAimLooksFurtherDownAlikeInOneFrameOrMany()
     {
-        // The mouse's own curve: flat from 12 to 16 degrees down, about 3 at 22, 3.5 from 26 on.
+        // The mouse's own curve: plain over the level, rising evenly from it to 2.2 at 12 degrees down, flat to 16,
+        // about 3 at 22, 3.5 from 26 on.
         var rig = new HeroRig();
         var curve = rig.Hero.SceneObject.AddComponent<HeroKeyboardMouse>().TurnAcross;
         foreach (
-            var (pitch, gain) in new[] { (5f, 1f), (14f, 2.2f), (16f, 2.2f), (22f, 3.01f), (26f, 3.5f), (40f, 3.5f) }
+            var (pitch, gain) in new[]
+            {
+                (-10f, 1f),
+                (0f, 1f),
+                (5f, 1.5f),
+                (9f, 1.9f),
+                (12f, 2.2f),
+                (14f, 2.2f),
+                (16f, 2.2f),
+                (22f, 3.01f),
+                (26f, 3.5f),
+                (40f, 3.5f),
+            }
         )
             Assert.Equal(gain, curve.At(pitch), 2);
         // The mean over a run is the run's average of the curve, in either direction, across every bend of it.
-        foreach (var (a, b) in new[] { (5f, 30f), (30f, 5f), (13f, 18f), (20f, 24f), (25f, 40f) })
+        foreach (
+            var (a, b) in new[] { (-10f, 5f), (5f, 30f), (30f, 5f), (13f, 18f), (20f, 24f), (25f, 40f), (-5f, 40f) }
+        )
         {
             float sum = 0;
             for (int i = 0; i < 1000; i++)
@@ -178,6 +193,10 @@ public class HeroInGameInputTests
         }
         float plain = 10 * rig.View.AdjustRotCooked;
         Assert.Equal(3.01f * plain, Aim(22, 100, 0, 1).Yaw, 1);
+        // A little under the level, where a hand's first look down onto the dead at his body stops, the turn across is
+        // already faster than over the level.
+        Assert.Equal(1.6f * plain, Aim(6, 100, 0, 1).Yaw, 1);
+        Assert.Equal(plain, Aim(-4, 100, 0, 1).Yaw, 1);
         Assert.Equal(3.5f * plain, Aim(30, -100, 0, 1).Yaw * -1, 1);
         // A turn across made while the look goes down from 14 into the rise takes more than the flat gain and
         // less than the deepest, the same in one slow frame as in many.

@@ -333,9 +333,14 @@ sealed class EnemyWatch : Behaviour
     int deadFalls,
         deadFlipped;
 
-    // The pieces cut off the dead and the living: how far each has gone from where it was first seen.
+    // The pieces cut off the dead and the living: how far each has gone from where it was first seen, how high it rose
+    // above that point and the fastest it flew. A pooled piece that comes back for another cut starts afresh.
     readonly Dictionary<SceneObject, System.Numerics.Vector3> pieceStart = [];
-    float pieceTravelMost;
+    HashSet<SceneObject> piecesSeen = [],
+        piecesSeenBefore = [];
+    float pieceTravelMost,
+        pieceRiseMost,
+        pieceSpeedMost;
 
     // Where the flight curve's marker lay as the grenade left the hand, and how far across the ground from it the
     // grenade went off: the farthest of the battle, in centimetres (-1 before one went off).
@@ -383,6 +388,12 @@ sealed class EnemyWatch : Behaviour
                 System.Numerics.Vector2.Distance(across, fallStartAcross.GetValueOrDefault(ragdoll, across))
             );
         }
+        // The living are watched first in each frame: a new frame's pieces are counted afresh.
+        if (!ReferenceEquals(zombies, dead))
+        {
+            (piecesSeenBefore, piecesSeen) = (piecesSeen, piecesSeenBefore);
+            piecesSeen.Clear();
+        }
         foreach (var zombie in zombies)
         {
             if (!zombie || zombie.DismembermentController?.DismembermentAllowDropPart is not { } cutter)
@@ -392,9 +403,13 @@ sealed class EnemyWatch : Behaviour
                 if (piece.GameObject is not { } o || !o || !o.ActiveInHierarchy)
                     continue;
                 var p = o.Transform.Position;
-                if (!pieceStart.TryGetValue(o, out var from))
+                if (!pieceStart.TryGetValue(o, out var from) || !piecesSeenBefore.Contains(o))
                     pieceStart[o] = from = p;
+                piecesSeen.Add(o);
                 pieceTravelMost = Math.Max(pieceTravelMost, System.Numerics.Vector3.Distance(p, from));
+                pieceRiseMost = Math.Max(pieceRiseMost, p.Y - from.Y);
+                if (o.GetComponent<Rigidbody>() is { IsKinematic: false } body)
+                    pieceSpeedMost = Math.Max(pieceSpeedMost, body.Velocity.Length());
             }
         }
         // A pooled ragdoll that went back starts a new fall when it is next linked.
@@ -570,6 +585,10 @@ sealed class EnemyWatch : Behaviour
         // farthest a piece cut off a zombie went from where it was cut, in centimetres.
         yield return ("enemies.dead_throw_cm", Number((int)MathF.Round(w.deadThrowMost * 100)));
         yield return ("enemies.cut_piece_travel_cm", Number((int)MathF.Round(w.pieceTravelMost * 100)));
+        // The highest a cut piece rose above where it was cut, in centimetres, and the fastest it flew, in centimetres
+        // a second.
+        yield return ("enemies.cut_piece_rise_cm", Number((int)MathF.Round(w.pieceRiseMost * 100)));
+        yield return ("enemies.cut_piece_speed_cm", Number((int)MathF.Round(w.pieceSpeedMost * 100)));
         // Of the dead that lay a second and more, those still lying and those gone back: how many turned over onto
         // their heads with their feet up, and how many drove a head or a foot into the ground.
         yield return ("enemies.dead_laid", Number(w.deadLaid + w.laid.Count));

@@ -25,7 +25,11 @@ public static class GameLayers
         "WorldDisplay",
         "Interaction",
         "Ragdoll",
+        CutPieces,
     ];
+
+    /// <summary>The layer of the pieces cut off the zombies and their bone ends, which lie on the place and its dead.</summary>
+    public const string CutPieces = "EffectContactEnvironment";
 
     /// <summary>The layer of the health bars and damage numbers over the actors, which the kill camera leaves out.</summary>
     public const string WorldDisplay = "WorldDisplay";

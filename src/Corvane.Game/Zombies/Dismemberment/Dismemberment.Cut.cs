@@ -78,12 +78,31 @@ public partial class Dismemberment
         Throw(pieces, hitPoint, force);
     }
 
-    /// <summary>Pieces start from rest, so the impulse alone throws them.</summary>
+    /// <summary>
+    /// Pieces start from rest, so the impulse alone throws them. The push is the hit's, sized for a whole body: on a
+    /// piece of a kilogram or less it threw the piece at kilometres a second, through the walls and out of the place
+    /// or deep into a wall high over the street. A piece leaves at most at a thrown limb's pace, the way the push
+    /// sends it, and spins no faster than a few turns a second.
+    /// </summary>
     static void Throw(List<SceneObject> pieces, Vector3 hitPoint, Vector3 force)
     {
         foreach (var piece in pieces)
             if (piece.GetComponent<Rigidbody>() is { } body)
+            {
                 body.AddForceAtPosition(force, hitPoint, ForceMode.Impulse);
+                body.Velocity = AtMost(body.Velocity, PieceThrowSpeed);
+                body.AngularVelocity = AtMost(body.AngularVelocity, PieceThrowSpin);
+            }
+    }
+
+    /// <summary>The fastest a cut piece leaves the body, metres a second, and spins, radians a second.</summary>
+    public const float PieceThrowSpeed = 3.5f,
+        PieceThrowSpin = 15;
+
+    static Vector3 AtMost(Vector3 v, float most)
+    {
+        float length = v.Length();
+        return length > most ? v * (most / length) : v;
     }
 
     public void DismemberParts(
