@@ -219,18 +219,37 @@ public static class BattleLogic
     /// <summary>
     /// Degrees each wall of the zombies' fence stands inside the edge of the hero's aim that its arm turns to. The
     /// camera rides over his right shoulder and turns about him, so the crosshair comes onto a zombie close at his side
-    /// only with a turn well past the zombie's own bearing: with the walls inside the aim's edges, a zombie pressed to
-    /// either wall near him is still within the turn.
+    /// only with a turn well past the zombie's own bearing: with the walls well inside the aim's edges (35 degrees
+    /// either side of his place's line at the places' 150-degree aim), the dead that reach him stand within a short
+    /// turn of his front, the second and third to come in beside or behind the first rather than at his shoulders.
     /// </summary>
-    const float FenceInside = 30;
+    const float FenceInside = 40;
 
-    /// <summary>Metres an arm of the zombies' fence runs out from the hero's feet.</summary>
-    const float FenceArmLength = 2;
+    /// <summary>
+    /// Metres an arm of the zombies' fence runs out from the hero's feet. At his places behind a barrier the way round
+    /// behind him and past the far arm's end is the one a crawler has to his front; an arm any longer, this far
+    /// inside his aim, reaches the barrier and closes it, and a legless walker from his side lay outside the near arm.
+    /// </summary>
+    const float FenceArmLength = 1.6f;
+
+    /// <summary>
+    /// Metres the ground is cut away outside each wall, out from the wall's line and along it from his feet. Walls
+    /// this far inside his aim leave open ground outside them close to his shoulders: a zombie that came at him from
+    /// a side stopped there to strike, or crawled to it and lay there within reach, rather than walking round the
+    /// wall's end. With this cut a zombie outside a wall stands no nearer him than about 1.7 m, beyond the reach of
+    /// the dead that strike with their hands, and the cut reaches no farther out at his side than the round patch
+    /// behind him, so it closes no way past him that the dead walked before.
+    /// </summary>
+    const float FenceWingWidth = 1.15f;
+
+    /// <inheritdoc cref="FenceWingWidth"/>
+    const float FenceWingLength = 1.4f;
 
     /// <summary>
     /// One arm of the fence that keeps the dead in front of the hero: it turns about his feet to one edge of his aim,
-    /// and its wall runs out from them <paramref name="inside"/> degrees (turned about the vertical) inside that edge. The walkers' ground is cut away along it, so the dead
-    /// that come at him from a side walk round its end and reach him in front, where the crosshair turns onto them.
+    /// and its wall runs out from them <paramref name="inside"/> degrees (turned about the vertical) inside that edge,
+    /// with the ground cut away outside it near him. The walkers' ground is cut away along it, so the dead that come
+    /// at him from a side walk round its end and reach him in front, where the crosshair turns onto them.
     /// The cut is the fence's own navigation area, which only the dead keep off: the hero, the workers and the
     /// soldiers walk through it. The wall is that cut alone and carries nothing on the "ZombieDestinationLimit"
     /// layer that the sight tests look at. The automatic fire's rays start behind the hero's shoulder, outside the
@@ -248,6 +267,13 @@ public static class BattleLogic
         ground.CarveArea = ZombieDestinationLimit.NavArea;
         ground.Center = new Vector3(0, 0.5f, FenceArmLength / 2);
         ground.Size = new Vector3(0.1f, 2, FenceArmLength);
+        // The wall turns inwards from its arm, so its outer side lies the way the arm turned from his line.
+        float outward = inside < 0 ? 1 : -1;
+        var wing = Child(world, wall, "Wing").AddComponent<Engine.Navigation.NavObstacle>();
+        wing.Carving = true;
+        wing.CarveArea = ZombieDestinationLimit.NavArea;
+        wing.Center = new Vector3(outward * FenceWingWidth / 2, 0.5f, FenceWingLength / 2);
+        wing.Size = new Vector3(FenceWingWidth, 2, FenceWingLength);
         return arm;
     }
 

@@ -242,6 +242,23 @@ sealed class RunnerWatch : Behaviour
                 : (int)struck.Max(e => e.Px.Length())
             ).ToString(CultureInfo.InvariantCulture)
         );
+        // How far round his side any stood at its first blow (degrees off the way his place faces, either side), and
+        // how far across from the crosshair any was drawn (pixels at 720 lines; 999 when one stood behind the camera):
+        // what the player's turn across had to cover to bring it under the crosshair.
+        yield return (
+            "battle.striker_deg_most",
+            (struck.Count == 0 ? 0 : (int)MathF.Round(struck.Max(e => MathF.Abs(e.Bearing)))).ToString(
+                CultureInfo.InvariantCulture
+            )
+        );
+        yield return (
+            "battle.striker_px_across_most",
+            (
+                struck.Count == 0 ? 0
+                : struck.Any(e => float.IsNaN(e.Px.X)) ? 999
+                : (int)struck.Max(e => MathF.Abs(e.Px.X))
+            ).ToString(CultureInfo.InvariantCulture)
+        );
         yield return ("battle.strikers_hidden", struck.Count(e => e.Hidden).ToString(CultureInfo.InvariantCulture));
         yield return (
             "battle.strikers_overlapped",
