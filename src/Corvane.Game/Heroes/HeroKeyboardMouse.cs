@@ -228,7 +228,10 @@ public class HeroKeyboardMouse : Behaviour
         bool aiming = hud is not null && Aiming(hud) && !freed;
         // The aim and fire lessons hold the battle while they name the mouse, and the hand aims under them.
         bool aimingForLesson = hud is not null && !aiming && !freed && HeldToAim(hud);
-        input.CursorLocked = aiming || aimingForLesson;
+        // While the window is left the cursor is the desktop's: the host holds a locked cursor that the window system
+        // does not capture at the window's centre, and a lesson holds the battle with no pause, so under it, or in a
+        // battle that began after the hand had gone to another window, the pointer was pulled back every frame.
+        input.CursorLocked = (aiming || aimingForLesson) && SceneObject.World.HasFocus;
         if (hud is null)
             return;
         TapOwedLesson();
@@ -263,7 +266,10 @@ public class HeroKeyboardMouse : Behaviour
                 bool pressed = input.GetMouseButtonDown(MouseButton.Left) || firePressBeforeLesson;
                 firePressBeforeLesson = false;
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
+                {
                     Tap(hud, HeroControlNames.Fire);
+                    Tutorial.TutorialView.RunForThePress();
+                }
                 // A hand that fires before it aims is past the aim lesson: the press stirs the aim by a hair, as the
                 // shot's kick did before the lesson held the battle, so the lesson ends and the held button fires.
                 else if (pressed && InAimLesson())
@@ -336,16 +342,16 @@ public class HeroKeyboardMouse : Behaviour
     }
 
     /// <summary>
-    /// The press made while the lesson held the battle and still down as it runs fires on as any hold does, and is
-    /// still owed its seconds under the box once it is let go. A frame whose press the fire control did not take
-    /// fired nothing and is owed too: the frame after the lesson's box has gone still blocks the interface, and a hold
-    /// let go in the next frame fired nothing at all.
+    /// The press made while the lesson held the battle and still down as it runs fires on as any hold does, and stops
+    /// with the release: its frames under the lesson are not fired again after it (the fire lesson's press lets the
+    /// battle run at once, so they are at most the frame that read it). A frame whose press the fire control did not
+    /// take fired nothing and is owed: a hold let go before the control took it fired nothing at all.
     /// </summary>
     void HoldOwedPress()
     {
         if (pressTaken[0])
         {
-            owedWaited = 0;
+            (owedHeld, owedCounting, owedWaited) = (0, false, 0);
             return;
         }
         owedHeld += Time.DeltaTime;
@@ -425,6 +431,9 @@ public class HeroKeyboardMouse : Behaviour
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
+        // Freed at once: the host sets the cursor's mode right after this notice, before the frame runs.
+        if (!hasFocus && input is not null)
+            input.CursorLocked = false;
         var hud = HeroInGameInput.Instance;
         if (hasFocus || hud is null)
             return;

@@ -25,6 +25,17 @@ public sealed class TutorialView : BaseView
     /// <summary>The view is open.</summary>
     public static bool IsShowing { get; private set; }
 
+    /// <summary>
+    /// The press that a lesson's held panel asks for lets the battle run at once, while its words go: the held button
+    /// then acts for as long as the hand holds it, as it does in the running battle. Held on until the words had gone,
+    /// a short hold was over under them and its rounds came after the hand had let go.
+    /// </summary>
+    public static void RunForThePress()
+    {
+        if (IsShowing && TimeScaleHolding.TimeScaleTutorial == 0)
+            TimeScaleHolding.TimeScaleTutorial = 1;
+    }
+
     public SceneObject?[] ArrGOGroup = new SceneObject?[7];
     public Image? ImageBackStoryTeller;
     public Text? TxtStory;

@@ -188,6 +188,11 @@ static class ScriptParser
                 RequireNumber(rest[0]);
                 RequireNumber(rest[3]);
                 return Step(StepKind.Fight, rest);
+            case "fight" when rest is [_, "by", "hand", _, "until", "wave", _]:
+                RequireNumber(rest[0]);
+                RequireNumber(rest[3]);
+                RequireNumber(rest[6]);
+                return Step(StepKind.Fight, rest);
             case "power" when rest.Length == 1:
                 if (!BattleSteps.TryReadPower(rest[0], out _, out _))
                     throw Bad(

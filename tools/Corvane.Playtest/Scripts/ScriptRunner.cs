@@ -300,11 +300,11 @@ sealed class ScriptRunner
                     untilPierced: args is [_, _, "pierced"],
                     untilCombo: args is [_, _, "combo"],
                     atWeakPoints: args is [_, "at", "weakpoints"],
-                    byHand: args is [_, "by", "hand"] or [_, "by", "hand", _],
-                    reaction: args is [_, "by", "hand", var seconds]
+                    byHand: args is [_, "by", "hand", ..],
+                    reaction: args is [_, "by", "hand", var seconds, ..]
                         ? Number(seconds)
                         : BattleSteps.HandReactionSeconds,
-                    untilWave: args is [_, _, "wave", var wave] ? (int)Number(wave) : 0
+                    untilWave: args is [.., "until", "wave", var wave] ? (int)Number(wave) : 0
                 );
             case StepKind.Power:
                 output.WriteLine("  " + BattleSteps.SetPower(args[0]));
