@@ -469,9 +469,16 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// False from a notice that the window was left until one that it is focused again. A host that gives no notice
+    /// (no window system to give the focus) leaves it true.
+    /// </summary>
+    public bool HasFocus { get; private set; } = true;
+
     /// <summary>Tells every running behaviour that focus changed (the window was focused or left).</summary>
     public void NotifyFocus(bool hasFocus)
     {
+        HasFocus = hasFocus;
         CollectRunning();
         foreach (var b in notifyBuffer)
             if (b.enabledCalled)

@@ -228,7 +228,10 @@ public class HeroKeyboardMouse : Behaviour
         bool aiming = hud is not null && Aiming(hud) && !freed;
         // The aim and fire lessons hold the battle while they name the mouse, and the hand aims under them.
         bool aimingForLesson = hud is not null && !aiming && !freed && HeldToAim(hud);
-        input.CursorLocked = aiming || aimingForLesson;
+        // While the window is left the cursor is the desktop's: the host holds a locked cursor that the window system
+        // does not capture at the window's centre, and a lesson holds the battle with no pause, so under it, or in a
+        // battle that began after the hand had gone to another window, the pointer was pulled back every frame.
+        input.CursorLocked = (aiming || aimingForLesson) && SceneObject.World.HasFocus;
         if (hud is null)
             return;
         TapOwedLesson();
@@ -428,6 +431,9 @@ public class HeroKeyboardMouse : Behaviour
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
+        // Freed at once: the host sets the cursor's mode right after this notice, before the frame runs.
+        if (!hasFocus && input is not null)
+            input.CursorLocked = false;
         var hud = HeroInGameInput.Instance;
         if (hasFocus || hud is null)
             return;

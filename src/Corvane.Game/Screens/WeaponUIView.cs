@@ -309,7 +309,7 @@ public partial class WeaponUIView : BaseView
         ShowRegionBackground(region);
         if (showingWeaponGunCard is { } shown)
             FollowKindOf(shown.GunConfigData);
-        if (followKind || EditsNoLoadout(loadoutType))
+        if (followKind)
             MarkForOwnKindLoadouts();
         RefreshUIForShowing(false);
         if (arrow && GoBtnUpgrade?.Transform.FindDeep("BtnUpgradeAll") is { } upgrade)
@@ -579,14 +579,6 @@ public partial class WeaponUIView : BaseView
         foreach (var c in listWeaponGunCard)
             c.RefreshUI(c.GunConfigData, Region, KindLoadout(c.GunConfigData.GunType));
     }
-
-    /// <summary>
-    /// Opened with no loadout to edit (the map's gun button): marked against no loadout, every gun read OWNED, the one
-    /// that the new-gun dialog's EQUIP had just put in its kind's loadout too, while the base's screen called the same
-    /// guns EQUIPPED. Each card is then marked against the loadout its gun serves in, as at the base.
-    /// </summary>
-    bool EditsNoLoadout(LoadoutMissionType loadoutType) =>
-        loadoutType == LoadoutMissionType.Unknown && !HaveSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION);
 
     /// <summary>The loadout a gun of that kind serves in, outside a mission: the double loadout of its kind.</summary>
     public static LoadoutMissionType KindLoadout(GUN_TYPE kind) =>

@@ -10,9 +10,12 @@ namespace Corvane.Game.Tests.Heroes;
 
 public class HeroKeyboardMouseTests
 {
-    static (HeroRig Rig, HeroInGameInput Hud, InputDevice Input) Battle()
+    static (HeroRig Rig, HeroInGameInput Hud, InputDevice Input) Battle(bool windowLeft = false)
     {
         var rig = new HeroRig();
+        // The hand went to another window before the battle began (in the menus or as it loaded).
+        if (windowLeft)
+            rig.World.NotifyFocus(false);
         var input = new InputDevice();
         rig.World.SetService(input);
         var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
@@ -52,6 +55,32 @@ public class HeroKeyboardMouseTests
         hud.IsTriggerWin = true; // the kill camera and the result
         Frame(rig, input);
         Assert.False(input.CursorLocked);
+    }
+
+    [Fact]
+    public void LeavingTheWindowFreesTheCursorAtOnceAndUntilTheWindowIsBack()
+    {
+        var (rig, _, input) = Battle();
+        Frame(rig, input);
+        Assert.True(input.CursorLocked);
+        rig.World.NotifyFocus(false);
+        // The host sets the cursor's mode between the notice and the frame.
+        Assert.False(input.CursorLocked);
+        // Whatever holds the battle meanwhile (a lesson holds it with no pause panel), the cursor stays free.
+        TimeScaleHolding.TimeScalePause = 1;
+        Time.TimeScale = 1;
+        Frame(rig, input);
+        Assert.False(input.CursorLocked);
+        rig.World.NotifyFocus(true);
+        Frame(rig, input);
+        Assert.True(input.CursorLocked);
+
+        var (late, _, lateInput) = Battle(windowLeft: true);
+        Frame(late, lateInput);
+        Assert.False(lateInput.CursorLocked);
+        late.World.NotifyFocus(true);
+        Frame(late, lateInput);
+        Assert.True(lateInput.CursorLocked);
     }
 
     [Fact]

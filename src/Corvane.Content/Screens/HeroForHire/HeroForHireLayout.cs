@@ -49,13 +49,19 @@ public static class HeroForHireLayout
         Column(
                 MainPanel(),
                 Buy(),
-                Success(),
                 Upgrade(),
-                UpgradeSuccess(),
+                // Over the hire and upgrade pages, which it leaves, and under the skins' questions and the
+                // success panels: drawn over those it stayed lit and live beside the dialog's own Esc.
                 Secondary("UI_Back", IconId.Back)
                     .Named("BtnBack")
                     .Key("Esc")
-                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
+                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60)),
+                // A card's purchase is asked over the whole dimmed screen: inside the card it lay on the card's
+                // own stats and price, and the other card's BUY stayed live beside it.
+                SkinConfirm("L_"),
+                SkinConfirm("R_"),
+                Success(),
+                UpgradeSuccess()
             )
             .Stretched();
 
@@ -99,11 +105,7 @@ public static class HeroForHireLayout
                     .Pinned(new Vector2(0.5f, 1), new Vector2(-20, -132), new Vector2(400, 540)),
                 Video("Card").Pinned(new Vector2(0.5f, 1), new Vector2(396, -132), new Vector2(400, 540)),
                 Caption("UI_Heroes_Hint", TextStyle.Dim)
-                    .Pinned(new Vector2(0, 0), new Vector2(250, Spacing.Xl), new Vector2(980, 60)),
-                // A card's purchase is asked over the whole dimmed screen: inside the card it lay on the card's
-                // own stats and price, and the other card's BUY stayed live beside it.
-                SkinConfirm("L_"),
-                SkinConfirm("R_")
+                    .Pinned(new Vector2(0, 0), new Vector2(250, Spacing.Xl), new Vector2(980, 60))
             )
             .Stretched()
             .Named("HireHeroMainUI");

@@ -75,9 +75,15 @@ public static class QuestPassLayouts
                                 Spacing.M,
                                 Words("UI_QuestPass_Tier", TextStyle.Dim).Width(50),
                                 Slot("TxtCurTier", "0", TextStyle.Number, UiAlignment.MiddleCenter).Width(50),
-                                ProgressBar(0).Named("SliderCurExp").Height(16).Fill(),
-                                Slot("TxtNextTier", "1", TextStyle.Number, UiAlignment.MiddleCenter).Width(70),
-                                Slot("TxtCurExp", "0/0", TextStyle.Small, UiAlignment.MiddleRight).Width(110)
+                                // The points into the tier stand under the bar's end, by the next tier's number, in
+                                // the row's own size: small and dim beside the buttons they were missed.
+                                Column(
+                                        Spacing.Xs,
+                                        ProgressBar(0).Named("SliderCurExp").Height(16),
+                                        Slot("TxtCurExp", "0/0", TextStyle.Body, UiAlignment.MiddleRight).Height(26)
+                                    )
+                                    .Fill(),
+                                Slot("TxtNextTier", "1", TextStyle.Number, UiAlignment.MiddleCenter).Width(70)
                             )
                         )
                         .Fill(),

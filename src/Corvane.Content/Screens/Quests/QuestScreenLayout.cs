@@ -103,16 +103,17 @@ public static class QuestScreenLayout
     static UiNode Page(string name, UiNode content) => new StackNode(true, [content]) { Name = name }.Stretched();
 
     // A page's content: from just under the tabs, in line with them, down to the screen's foot, so that a taller
-    // screen (4:3) adds room at the bottom rather than a band over the list.
+    // screen (4:3) adds room at the bottom rather than a band over the list; across the screen's whole width, so that
+    // a wider screen centres the calendar and carries the lists to the right edge rather than stopping short of it.
     static T UnderTabs<T>(this T node)
         where T : UiNode
     {
         node.Placement = (
             new Vector2(0, 0),
-            new Vector2(0, 1),
+            new Vector2(1, 1),
             new Vector2(0, 1),
             new Vector2(Spacing.Xl, -PageTop),
-            new Vector2(1280 - 2 * Spacing.Xl, -(PageTop + Spacing.Xl))
+            new Vector2(-2 * Spacing.Xl, -(PageTop + Spacing.Xl))
         );
         return node;
     }
@@ -235,7 +236,9 @@ public static class QuestScreenLayout
                 new LabelNode("0", TextStyle.Number, literal: true) { Name = value }.Width(70)
             )
             .Named(name)
-            .Width(108);
+            .Width(RewardWidth);
+
+    const float RewardWidth = 108;
 
     static UiNode Progress(string bar, string text) =>
         Row(
@@ -321,8 +324,18 @@ public static class QuestScreenLayout
                     Progress("Bar", "TxtValue")
                 )
                 .Fill(),
-            RewardSlot("Reward1", "IconReward1", "TxtReward1"),
-            RewardSlot("Reward2", "IconReward2", "TxtReward2")
+            // The rewards stand right in a width kept for two, so every row's bar is as long whether its quest pays
+            // one reward or two: a row with two read shorter than the rest.
+            new StackNode(
+                false,
+                [RewardSlot("Reward1", "IconReward1", "TxtReward1"), RewardSlot("Reward2", "IconReward2", "TxtReward2")]
+            )
+            {
+                Name = "Rewards",
+                Gap = Spacing.M,
+                Stretch = false,
+                Align = UiAlignment.MiddleRight,
+            }.Width(2 * RewardWidth + Spacing.M)
         );
 
     static UiNode Stars() =>
