@@ -805,6 +805,10 @@ static class BattleSteps
         float pitch = HeroInGameInput.Instance?.HeroInBattleViewController?.CrossHairMoveContainer.X ?? 0;
         if (mouse is not null && mouse.TurnAcross.At(pitch) is > 0 and var gain)
             step.X /= gain;
+        // The aims steer by what they see every frame, so each frame's step is a look of its own: a hand's look brings
+        // its earlier motion across up to the gain where it has got to, and in a closed loop that swung the aim past
+        // its target.
+        mouse?.Look.End();
         var screen = Screen.Of(world);
         var at = input.CursorLocked ? new Vector2(screen.Width / 2f, screen.Height / 2f) : input.MousePosition + step;
         input.SetPointer(at, step);
