@@ -17,7 +17,8 @@ namespace Corvane.Content.Screens.HeroForHire;
 /// <summary>
 /// The hero hiring screen under the top bar. The main panel: the hero turning on its stand at the left, its two
 /// skin cards at the right. Over it, one at a time: the hero's purchase panel, the success panel after a purchase,
-/// the skin upgrade panel and its success panel, each with its own confirmation. The back button stays on top.
+/// the skin upgrade panel and its success panel. The back button lies over the panels it leaves; the confirmations
+/// and the success panels lie over it.
 /// </summary>
 public static class HeroForHireLayout
 {
@@ -56,10 +57,13 @@ public static class HeroForHireLayout
                     .Named("BtnBack")
                     .Key("Esc")
                     .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60)),
-                // A card's purchase is asked over the whole dimmed screen: inside the card it lay on the card's
-                // own stats and price, and the other card's BUY stayed live beside it.
+                // Every question is asked over the whole dimmed screen, Back included: inside a card it lay on the
+                // card's own stats and price, and the other card's BUY stayed live beside it; inside the hire and
+                // upgrade pages Back stood lit and live beside the question's own Esc.
                 SkinConfirm("L_"),
                 SkinConfirm("R_"),
+                DimmedConfirm("Buy", "UI_Heroes_ConfirmHire", 440),
+                DimmedConfirm("Up", "UI_Heroes_ConfirmUp", 440),
                 Success(),
                 UpgradeSuccess()
             )
@@ -310,8 +314,7 @@ public static class HeroForHireLayout
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(1000, 600))
                     .Opaque()
-                    .Named("BuyPanel"),
-                DimmedConfirm("Buy", "UI_Heroes_ConfirmHire", 440)
+                    .Named("BuyPanel")
             )
             .Stretched()
             .Named("HireHeroBuy");
@@ -388,8 +391,7 @@ public static class HeroForHireLayout
                         )
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(760, 660))
-                    .Opaque(),
-                DimmedConfirm("Up", "UI_Heroes_ConfirmUp", 440)
+                    .Opaque()
             )
             .Stretched()
             .Named("HireHeroUpSkin");
