@@ -587,6 +587,12 @@ public static class HeroForHireLayout
         v.HireHeroUpSkin = up;
         v.HireHeroUpSkinSuccess = upSuccess;
         main.View = buy.View = success.View = up.View = upSuccess.View = v;
+        // The questions and the success panels hold the input until they close, the top bar's buttons included.
+        foreach (
+            var name in (ReadOnlySpan<string>)
+                ["L_GoConfirmBuy", "R_GoConfirmBuy", "BuyGoConfirmBuy", "UpGoConfirmBuy", "HireHeroBuySuccess", "HireHeroUpSkinSuccess"]
+        )
+            w.Obj(name).AddComponent<Corvane.Game.Shell.CoversTopBar>();
         // A hero hired or a skin raised: the success panel comes in with the reward's chime.
         foreach (var panel in (ReadOnlySpan<SceneObject>)[success.SceneObject, upSuccess.SceneObject])
         {
