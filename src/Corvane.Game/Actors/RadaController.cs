@@ -114,7 +114,9 @@ public class RadaController : Behaviour
             if (flat.LengthSquared() < 1e-12f)
                 flat = Vector2.UnitY;
             var way = Vector2.Normalize(flat);
-            float size = Transform.InverseTransformVector(pin.Transform.TransformVector(new Vector3(pin.Size.X, 0, 0))).Length();
+            float size = Transform
+                .InverseTransformVector(pin.Transform.TransformVector(new Vector3(pin.Size.X, 0, 0)))
+                .Length();
             drawn.Add(marker);
             pins.Add((flat, new Vector2(-way.Y, way.X), size));
         }

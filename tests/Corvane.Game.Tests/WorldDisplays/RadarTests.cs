@@ -52,6 +52,7 @@ public class RadarTests
     [InlineData(0, 10, 0, 20, 10, 10)] // clamped to the range
     public void TheOlderMarkerMapsAStepOntoAValueRange(float v0, float v1, float s0, float s, float s1, float result) =>
         Assert.Equal(result, RadaObjectController.linearInterpolate(v0, v1, s0, s, s1), 4);
+
     static (Vector2 At, Vector2 Along, float Size) PinAt(float degrees, float reach = 1, float size = 0.2f)
     {
         float a = degrees * MathF.PI / 180;

@@ -590,7 +590,14 @@ public static class HeroForHireLayout
         // The questions and the success panels hold the input until they close, the top bar's buttons included.
         foreach (
             var name in (ReadOnlySpan<string>)
-                ["L_GoConfirmBuy", "R_GoConfirmBuy", "BuyGoConfirmBuy", "UpGoConfirmBuy", "HireHeroBuySuccess", "HireHeroUpSkinSuccess"]
+                [
+                    "L_GoConfirmBuy",
+                    "R_GoConfirmBuy",
+                    "BuyGoConfirmBuy",
+                    "UpGoConfirmBuy",
+                    "HireHeroBuySuccess",
+                    "HireHeroUpSkinSuccess",
+                ]
         )
             w.Obj(name).AddComponent<Corvane.Game.Shell.CoversTopBar>();
         // A hero hired or a skin raised: the success panel comes in with the reward's chime.
