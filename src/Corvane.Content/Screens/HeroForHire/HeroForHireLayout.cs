@@ -312,7 +312,8 @@ public static class HeroForHireLayout
                                 .Fill()
                         )
                     )
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(1000, 600))
+                    // Centred between the top bar and Back: 30 units lower, its lower left corner ran under Back.
+                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 600))
                     .Opaque()
                     .Named("BuyPanel")
             )
