@@ -44,4 +44,24 @@ public class AnimationBehavior : Behaviour
         customCurveAnimation ? new CurveFunctionAnimation(curve) : new EasingFunctionAnimation(function);
 
     public virtual void SetAnimation(IAnimationControl anim) { }
+
+    /// <summary>
+    /// Lets each entity, then each of <paramref name="more"/>, add its tweens to the control at its delay: the first
+    /// at <see cref="beginDelay"/>, each next <see cref="animationDelay"/> later. An entity for which
+    /// <paramref name="add"/> answers false (it has nothing to move) takes no place in the stagger.
+    /// </summary>
+    protected void Stagger<T>(
+        IAnimationControl anim,
+        IEnumerable<T> entities,
+        IEnumerable<T>? more,
+        Func<AnimationControl, T, float, bool> add
+    )
+    {
+        if (anim is not AnimationControl control)
+            return;
+        float delay = beginDelay;
+        foreach (var entity in more is null ? entities : entities.Concat(more))
+            if (add(control, entity, delay))
+                delay += animationDelay;
+    }
 }
