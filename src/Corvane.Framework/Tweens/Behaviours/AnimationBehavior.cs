@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 
@@ -63,5 +64,36 @@ public class AnimationBehavior : Behaviour
         foreach (var entity in more is null ? entities : entities.Concat(more))
             if (add(control, entity, delay))
                 delay += animationDelay;
+    }
+
+    /// <summary>
+    /// Tweens one of a transform's vectors between <paramref name="now"/>, where it stands, and
+    /// <paramref name="moved"/>: back from <paramref name="moved"/> (set there first) when <paramref name="from"/>,
+    /// else out to it, starting after <paramref name="delay"/>.
+    /// </summary>
+    protected void TweenTransform(
+        AnimationControl control,
+        Transform t,
+        bool from,
+        Vector3 now,
+        Vector3 moved,
+        Action<Transform, Vector3> set,
+        Func<ITransform, Vector3, float, IFunctionAnimation, float, float, TransformAnimation> tween,
+        float delay
+    )
+    {
+        if (from)
+            set(t, moved);
+        control.Add(
+            tween(
+                new EngineTransform(t),
+                from ? now : moved,
+                animationDuration,
+                GetAnimationFunction(),
+                delay,
+                endDelay
+            ),
+            false
+        );
     }
 }

@@ -17,31 +17,18 @@ public sealed class PositionAnimation : AnimationBehavior
             {
                 if (entity.TransformObject is not { } t)
                     return false;
-                var p = t.LocalPosition;
-                var shifted = p + new Vector3(entity.PositionOffset, 0);
-                Vector3? to = entity.AnimationTemplate switch
-                {
-                    PositionAnimationType.FromPos => p,
-                    PositionAnimationType.ToPos => shifted,
-                    _ => null,
-                };
-                if (to is { } end)
-                {
-                    if (entity.AnimationTemplate == PositionAnimationType.FromPos)
-                        t.LocalPosition = shifted;
-                    var target = new EngineTransform(t);
-                    control.Add(
-                        TransformAnimation.Position(
-                            target,
-                            end,
-                            animationDuration,
-                            GetAnimationFunction(),
-                            delay,
-                            endDelay
-                        ),
-                        false
+                bool from = entity.AnimationTemplate == PositionAnimationType.FromPos;
+                if (from || entity.AnimationTemplate == PositionAnimationType.ToPos)
+                    TweenTransform(
+                        control,
+                        t,
+                        from,
+                        t.LocalPosition,
+                        t.LocalPosition + new Vector3(entity.PositionOffset, 0),
+                        static (t, v) => t.LocalPosition = v,
+                        TransformAnimation.Position,
+                        delay
                     );
-                }
                 return true;
             }
         );

@@ -15,26 +15,18 @@ public sealed class RotationAnimation : AnimationBehavior
             {
                 if (entity.TransformObject is not { } t)
                     return false;
-                var e = t.LocalEulerAngles;
-                var turned = e + entity.RotationOffset;
                 bool from = entity.AnimationTemplate == RotationAnimationType.FromRotation;
                 if (from || entity.AnimationTemplate == RotationAnimationType.ToRotation)
-                {
-                    if (from)
-                        t.LocalEulerAngles = turned;
-                    var target = new EngineTransform(t);
-                    control.Add(
-                        TransformAnimation.Rotation(
-                            target,
-                            from ? e : turned,
-                            animationDuration,
-                            GetAnimationFunction(),
-                            delay,
-                            endDelay
-                        ),
-                        false
+                    TweenTransform(
+                        control,
+                        t,
+                        from,
+                        t.LocalEulerAngles,
+                        t.LocalEulerAngles + entity.RotationOffset,
+                        static (t, v) => t.LocalEulerAngles = v,
+                        TransformAnimation.Rotation,
+                        delay
                     );
-                }
                 return true;
             }
         );

@@ -17,26 +17,18 @@ public sealed class ScaleAnimation : AnimationBehavior
             {
                 if (entity.TransformObject is not { } t)
                     return false;
-                var s = t.LocalScale;
-                var scaled = new Vector3(entity.TargetScale, 1);
                 bool from = entity.AnimationTemplate == ScaleAnimationType.FromScale;
                 if (from || entity.AnimationTemplate == ScaleAnimationType.ToScale)
-                {
-                    if (from)
-                        t.LocalScale = scaled;
-                    var target = new EngineTransform(t);
-                    control.Add(
-                        TransformAnimation.Scale(
-                            target,
-                            from ? s : scaled,
-                            animationDuration,
-                            GetAnimationFunction(),
-                            delay,
-                            endDelay
-                        ),
-                        false
+                    TweenTransform(
+                        control,
+                        t,
+                        from,
+                        t.LocalScale,
+                        new Vector3(entity.TargetScale, 1),
+                        static (t, v) => t.LocalScale = v,
+                        TransformAnimation.Scale,
+                        delay
                     );
-                }
                 return true;
             }
         );
