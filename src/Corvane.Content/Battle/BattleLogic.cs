@@ -301,8 +301,8 @@ public static class BattleLogic
     /// Metres from his place's line to the inner face of each of the fence's cheeks, and their width. The walls leave
     /// the ground between them open nearly a metre across where the dead stop to strike, a walker's reach from him:
     /// two that came up together stood there side by side and both struck. Grown by the dead's own radius, the
-    /// cheeks leave a lane four tenths of a metre across from his feet to just short of that reach, too narrow for
-    /// two abreast: the first to come in strikes at his front, and the other gives way and waits beside it at the
+    /// cheeks leave a lane four tenths of a metre across, from the round patch to just short of that reach, too narrow
+    /// for two abreast: the first to come in strikes at his front, and the other gives way and waits beside it at the
     /// lane's mouth, just out of reach and a short turn from the crosshair, where one that comes later waited before.
     /// </summary>
     const float FenceCheekInner = 0.6f;
@@ -312,9 +312,9 @@ public static class BattleLogic
 
     /// <summary>
     /// Metres along his place's line over which each cheek runs: from the round patch near his feet to 1.25 m out.
-    /// Grown, a cheek's end reaches just past a walker's reach, so the lane's mouth opens there; a cheek any longer
-    /// narrowed the way in round the obstacles that stand a little farther out at some of his places, and none of the
-    /// dead got within reach of him there.
+    /// Grown, a cheek's end reaches just past a walker's reach, so the lane's mouth opens there; at a cheek any longer
+    /// the way in past an obstacle that stands a little way out in front of him at one of his places narrowed to a
+    /// cell, and none of the dead got within reach of him there.
     /// </summary>
     const float FenceCheekNear = 0.3f;
 
