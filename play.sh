@@ -3,9 +3,11 @@
 # test.sh sources this file for install_missing and WINDOW_PACKAGES.
 set -euo pipefail
 
-# Libraries the window, OpenGL and sound output load at run time, and fonts for every script the game shows.
+# Libraries the window, OpenGL and sound output load at run time, and fonts for every script the game shows. The
+# titles and buttons are laid out for a narrow bold face (Nimbus Sans Narrow, of fonts-urw-base35): without it they
+# fall back to a full-width one, and captions sized for the narrow face run past their buttons.
 WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
-  fonts-noto-core fonts-noto-cjk fonts-thai-tlwg fonts-dejavu-core)
+  fonts-noto-core fonts-noto-cjk fonts-thai-tlwg fonts-dejavu-core fonts-urw-base35)
 
 installed() { dpkg -s "$1" >/dev/null 2>&1; }
 

@@ -88,7 +88,9 @@ static class GunDialogLayouts
                     ViewTemplate.Words("Gun_Required_Title"),
                     Column(
                         Spacing.L,
-                        Words("Gun_Required_Body", TextStyle.Body),
+                        Words("Gun_Required_Body", TextStyle.Body).Named("TxtBody"),
+                        // An owned gun that no slot of the mission's loadout holds yet is equipped, not bought again.
+                        Words("Gun_Required_Owned", TextStyle.Body).Named("TxtOwned"),
                         Row(
                             Spacing.Xl,
                             Card("", Rarity.Epic).Icon(IconId.Gun).Named("GunCard"),
@@ -111,12 +113,13 @@ static class GunDialogLayouts
                                         .Named("Ability")
                                         .Height(86),
                                     Row(
-                                        Spacing.S,
-                                        Icon(IconId.Gold, 34, Theme.Gold).Named("IconGold").Sized(34, 34),
-                                        Icon(IconId.Cash, 34, Theme.Cash).Named("IconCash").Sized(34, 34),
-                                        Slot("PriceBuy", "0", TextStyle.Number),
-                                        Slot("PriceBefore", "0", TextStyle.Dim)
-                                    ),
+                                            Spacing.S,
+                                            Icon(IconId.Gold, 34, Theme.Gold).Named("IconGold").Sized(34, 34),
+                                            Icon(IconId.Cash, 34, Theme.Cash).Named("IconCash").Sized(34, 34),
+                                            Slot("PriceBuy", "0", TextStyle.Number),
+                                            Slot("PriceBefore", "0", TextStyle.Dim)
+                                        )
+                                        .Named("Price"),
                                     Panel(Slot("TxtDiscount", "", TextStyle.Heading, UiAlignment.MiddleCenter))
                                         .Named("Discount")
                                         .Sized(140, 44),
@@ -155,6 +158,10 @@ static class GunDialogLayouts
                 v.GoBtnTryGun = w.Obj("BtnTry");
                 v.GoBtnMissOutGun = w.Obj("BtnMissOut");
                 v.GoBtnCheatTryGun = w.Obj("BtnCheatTry");
+                v.GoBtnBuy = w.Obj("BtnBuy");
+                v.GoPrice = w.Obj("Price");
+                v.GoTxtBody = w.Obj("TxtBody");
+                v.GoTxtOwned = w.Obj("TxtOwned");
                 w.Click("BtnBuy", static v => v.OnBtnBuyRequireWeapon());
                 w.Click("BtnTry", static v => v.OnBtnTryGun());
                 w.Click("BtnCheatTry", static v => v.OnBtnTryGun());

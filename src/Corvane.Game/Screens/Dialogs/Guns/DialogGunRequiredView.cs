@@ -45,6 +45,12 @@ public class DialogGunRequiredView : BaseView
     public SceneObject? GoIconCash;
     public SceneObject? GoIconGold;
 
+    // An owned gun is not for sale: these give way to the line that sends the player to equip it.
+    public SceneObject? GoBtnBuy;
+    public SceneObject? GoPrice;
+    public SceneObject? GoTxtBody;
+    public SceneObject? GoTxtOwned;
+
     [NotCopied]
     public GunConfigData requireWeapon;
 
@@ -118,6 +124,13 @@ public class DialogGunRequiredView : BaseView
             PriceBuyBeforeDiscountTxt.Value = MainGame.StringFormatManual(old);
         GoIconCash?.SetActive(requireWeapon.Buy_Cash > 0);
         GoIconGold?.SetActive(requireWeapon.Buy_Gold > 0);
+
+        bool owned = GunManager.IsGunCanUse(gunName);
+        GoBtnBuy?.SetActive(!owned);
+        GoPrice?.SetActive(!owned);
+        GoDiscount?.SetActive(!owned && price.Badge is not null);
+        GoTxtBody?.SetActive(!owned);
+        GoTxtOwned?.SetActive(owned);
     }
 
     /// <summary>
@@ -230,6 +243,9 @@ public class DialogGunRequiredView : BaseView
     public void OnBtnBuyRequireWeapon()
     {
         SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
+        // The player has the gun already: a second purchase would only take his money.
+        if (GunManager.IsGunCanUse(requireWeapon.GunName ?? gunName))
+            return;
         var currency = Currency;
         if (requiredWeaponShowingPrice > UserStorage.Get(currency))
         {
