@@ -109,9 +109,9 @@ public sealed class EndBattle : Behaviour
     // far up to one side; 4 or 5 degrees off the line still showed the kill a hand's breadth up and aside of the
     // round, which then seemed to fly past it.
     // At the hit the picture cuts to the one the flight's end holds: well back and up over the shot's line, looking
-    // down on the dead man so that he falls whole in the frame, a brute or a chief included, over the crates, car
-    // or wall edge he stood behind. Held 2.5 m behind the hit at the height of the line, a tall kill's shins and
-    // feet lay under the picture's lower edge, and what stood in front of him hid the rest.
+    // down on the dead man so that he falls whole in the frame, a brute or a chief included, on a wide screen or a
+    // square one. Held 2.5 m behind the hit at the height of the line, a tall kill's shins and feet lay under the
+    // picture's lower edge, and on a square screen a walker's too.
     public AnimationCurve RadiusCurve = Flight(0.6f, 2.5f, HeldRadius);
     public AnimationCurve AngleCurve = Flight(181.5f, 178.5f, 178.5f);
     public AnimationCurve SinYCurve = Flight(1.5f, 1.5f, HeldSinY);
