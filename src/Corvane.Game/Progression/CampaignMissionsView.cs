@@ -698,6 +698,9 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         SetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW, gun.GunName);
         TotalMaxPowerAll.CurRegionSelect = CurIDRegion;
         SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, kind);
+        // The weapon screen this leads to weighs its mission row against the mission that asked for the gun, not
+        // against the last one the loadout was opened for.
+        SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION, mission.Id);
         if (GunManager.GetGunUserEquippedByMissionData(gun.Region, kind).IsSuggestGun)
         {
             if (QlTutorialManager.Instance?.CurTutorialType == FlowTutorialCondition.UnlockSpecialFarm)

@@ -245,7 +245,8 @@ public static class CampaignMissionsLayout
                                                     "LowPower",
                                                     ViewTemplate.Words("UI_Campaign_LowPower"),
                                                     TextStyle.Small
-                                                )
+                                                ),
+                                                Slot("NoGun", ViewTemplate.Words("UI_Campaign_NoGun"), TextStyle.Small)
                                             )
                                             .Named("GoNotEnoughPower"),
                                         Spacer()
@@ -607,6 +608,8 @@ public static class CampaignMissionsLayout
         item.GoNotEnoughPower = Find("GoNotEnoughPower");
         item.GoNotEnoughPowerBlocked = Find("GoNotEnoughPowerBlocked");
         item.GoNotEnoughPowerWarning = Find("GoNotEnoughPowerWarning");
+        item.GoLowPowerWord = Find("LowPower");
+        item.GoNoGunWord = Find("NoGun");
         item.GoResourceGroup = Find("GoResourceGroup");
         item.GoComplete = Find("GoComplete");
         item.GoFreeTrial = Find("GoFreeTrial");
