@@ -82,6 +82,89 @@ public class RadaController : Behaviour
         float scale = ViewScale(cam.FieldOfView, HeroCamFOVHolding.DefaultFOV);
         if (Transform.LocalScale.X != scale)
             Transform.LocalScale = new Vector3(scale);
+        SpreadPins();
+    }
+
+    readonly List<RadaObjectController2> markers = [];
+    readonly List<RadaObjectController2> drawn = [];
+    readonly List<(Vector2 At, Vector2 Along, float Size)> pins = [];
+    readonly List<float> aside = [];
+
+    /// <summary>
+    /// Pins of dead men that lie the same way out of view stand side by side along the ring, not on one another: each
+    /// marker still points its own zombie's way, and only its foot moves aside, along the ring. Piled up, four pins
+    /// read as one blot.
+    /// </summary>
+    void SpreadPins()
+    {
+        drawn.Clear();
+        pins.Clear();
+        SceneObject.GetComponentsInChildren(markers);
+        foreach (var marker in markers)
+        {
+            var foot = marker.Transform.LocalPosition;
+            if (marker.SR is not { Enabled: true } pin || !ReferenceEquals(marker.Transform.Parent, Transform))
+            {
+                if (foot != Vector3.Zero)
+                    marker.Transform.LocalPosition = Vector3.Zero;
+                continue;
+            }
+            var at = Transform.InverseTransformPoint(pin.Transform.Position) - foot;
+            var flat = new Vector2(at.X, at.Y);
+            if (flat.LengthSquared() < 1e-12f)
+                flat = Vector2.UnitY;
+            var way = Vector2.Normalize(flat);
+            float size = Transform
+                .InverseTransformVector(pin.Transform.TransformVector(new Vector3(pin.Size.X, 0, 0)))
+                .Length();
+            drawn.Add(marker);
+            pins.Add((flat, new Vector2(-way.Y, way.X), size));
+        }
+        SpreadAlongRing(pins, aside);
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            var offset = pins[i].Along * aside[i];
+            var foot = new Vector3(offset.X, offset.Y, 0);
+            if (drawn[i].Transform.LocalPosition != foot)
+                drawn[i].Transform.LocalPosition = foot;
+        }
+    }
+
+    /// <summary>Room left between two pins that stand side by side, as a share of their size.</summary>
+    public const float PinGapShare = 0.1f;
+
+    /// <summary>
+    /// How far each pin moves (into <paramref name="aside"/>) along its tangent <c>Along</c> (counter-clockwise) from its
+    /// place <c>At</c> on the radar's plane so that no two pins of sizes <c>Size</c> overlap: overlapping pairs push each other apart, the
+    /// one further counter-clockwise that way, until every pair stands clear (or a few rounds have passed).
+    /// </summary>
+    public static void SpreadAlongRing(IReadOnlyList<(Vector2 At, Vector2 Along, float Size)> pins, List<float> aside)
+    {
+        aside.Clear();
+        for (int i = 0; i < pins.Count; i++)
+            aside.Add(0);
+        for (int round = 0; round < 16; round++)
+        {
+            bool moved = false;
+            for (int i = 0; i < pins.Count; i++)
+            for (int j = i + 1; j < pins.Count; j++)
+            {
+                var a = pins[i].At + pins[i].Along * aside[i];
+                var b = pins[j].At + pins[j].Along * aside[j];
+                float need = (pins[i].Size + pins[j].Size) / 2 * (1 + PinGapShare),
+                    apart = Vector2.Distance(a, b);
+                if (apart >= need)
+                    continue;
+                // Which of the two lies further counter-clockwise round the ring; the later one when they agree.
+                float turn = pins[i].At.X * pins[j].At.Y - pins[i].At.Y * pins[j].At.X;
+                float push = (need - apart) / 2 * (turn < -1e-9f ? -1 : 1);
+                aside[i] -= push;
+                aside[j] += push;
+                moved = true;
+            }
+            if (!moved)
+                break;
+        }
     }
 
     /// <summary>Share of the view's half-width out to which the far markers reach left and right.</summary>

@@ -29,6 +29,10 @@ public class TopView : BaseView
     public MainBaseTopMono? MainBaseTopMono;
     public SceneObject? BackButton;
     public SceneObject? BackTitle;
+
+    /// <summary>A dim over the strip, taking its clicks, while a question or panel of the screen under it is up.</summary>
+    [MayBeEmpty("a bar laid without it stays lit under every panel")]
+    public SceneObject? Cover;
     public string CurrentGuiViewName = "";
     public float LengthAdjust = 10;
 
@@ -41,6 +45,9 @@ public class TopView : BaseView
 
     [NotCopied]
     readonly Dictionary<RESOURCE_TYPE, Routine> delayUpdateResourceRoutine = [];
+
+    [NotCopied]
+    readonly HashSet<object> coveredBy = [];
 
     public TopView()
     {
@@ -91,6 +98,21 @@ public class TopView : BaseView
         cover.Alpha = loading ? 0 : 1;
         cover.BlocksRaycasts = !loading;
         cover.Interactable = !loading;
+    }
+
+    /// <summary>
+    /// A panel of the screen under the bar that holds the input until it closes (a purchase question, its success
+    /// panel) covers the bar while it is up: the bar dims as the rest of the screen does, and its store, mail and
+    /// currency buttons take no click. The bar stays covered while any such panel is up.
+    /// </summary>
+    public void CoverFor(object holder, bool covered)
+    {
+        if (covered)
+            coveredBy.Add(holder);
+        else
+            coveredBy.Remove(holder);
+        if (Cover is not null && Cover.ActiveSelf != coveredBy.Count > 0)
+            Cover.SetActive(coveredBy.Count > 0);
     }
 
     public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)

@@ -279,6 +279,9 @@ public static partial class GunManager
             EquipGunToSlot(row.Region, kind, slot, row);
             EquipGunToSlot(row.Region, LoadoutMissionType.Farm_Double, slot, row);
         }
+        // A loadout is the player's choice as much as a purchase is: written at this frame's end, so a game that
+        // dies the moment after does not start again with the gun out of its slot.
+        MainGame.SaveAllBeforeShown();
 
         // The power rule reads the selected hero's rows; a profile whose hero has none yet keeps the old figures.
         if (!PowerTablesKnowSelectedHero())
@@ -305,6 +308,7 @@ public static partial class GunManager
         else
             loadout.Gun2 = gunName;
         SwitchPremiumGunSlot(loadout, loadoutMissionType);
+        MainGame.SaveAllBeforeShown();
     }
 
     /// <summary>Puts a gun into a slot; the gun it displaces moves into the other slot when that one is empty.</summary>

@@ -52,4 +52,42 @@ public class RadarTests
     [InlineData(0, 10, 0, 20, 10, 10)] // clamped to the range
     public void TheOlderMarkerMapsAStepOntoAValueRange(float v0, float v1, float s0, float s, float s1, float result) =>
         Assert.Equal(result, RadaObjectController.linearInterpolate(v0, v1, s0, s, s1), 4);
+
+    static (Vector2 At, Vector2 Along, float Size) PinAt(float degrees, float reach = 1, float size = 0.2f)
+    {
+        float a = degrees * MathF.PI / 180;
+        return (new Vector2(MathF.Cos(a), MathF.Sin(a)) * reach, new Vector2(-MathF.Sin(a), MathF.Cos(a)), size);
+    }
+
+    [Theory]
+    [InlineData(90f, 90f, 90f)] // three dead straight up the street, one spot
+    [InlineData(89f, 91f, 90f)]
+    [InlineData(179f, -179f, 180f)] // off to the left, either side of the half-turn
+    [InlineData(-90f, -88f, 30f)] // two stacked below, one well clear
+    public void PinsThatLieTheSameWayStandSideBySideWithRoomBetween(float a, float b, float c)
+    {
+        var pins = new[] { PinAt(a), PinAt(b), PinAt(c) };
+        var aside = new List<float>();
+        RadaController.SpreadAlongRing(pins, aside);
+        for (int i = 0; i < pins.Length; i++)
+        for (int j = i + 1; j < pins.Length; j++)
+        {
+            var p = pins[i].At + pins[i].Along * aside[i];
+            var q = pins[j].At + pins[j].Along * aside[j];
+            Assert.True(Vector2.Distance(p, q) >= 0.2f * (1 + RadaController.PinGapShare) - 1e-4f, $"{i} and {j}");
+        }
+        // Moved no further than the pile needs: two widths at most for three pins.
+        Assert.All(aside, s => Assert.True(MathF.Abs(s) <= 0.2f * (1 + RadaController.PinGapShare) * 1.01f));
+    }
+
+    [Fact]
+    public void PinsAlreadyApartStayWhereTheirDeadMenAre()
+    {
+        var aside = new List<float>();
+        RadaController.SpreadAlongRing([PinAt(90), PinAt(0), PinAt(-150)], aside);
+        Assert.Equal([0f, 0f, 0f], aside);
+        // The counter-clockwise one of a touching pair moves on that way, the other back.
+        RadaController.SpreadAlongRing([PinAt(95), PinAt(90)], aside);
+        Assert.True(aside[0] > 0 && aside[1] < 0);
+    }
 }

@@ -90,6 +90,34 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
             {
+                "bought gun put in its loadout by the new-gun dialog's EQUIP (weapon screen from the campaign map)",
+                """
+                    grant CASH 5000
+                    click BtnCampaign
+                    wait view BtnGun
+                    wait seconds 1
+                    click BtnGun
+                    wait view BtnUpgradeAll
+                    wait seconds 1.5
+                    click SHOTGUNV01
+                    wait seconds 1
+                    click BtnBuyGun
+                    wait view BtnBuy
+                    wait seconds 1
+                    click BtnBuy
+                    wait view BtnEquip
+                    wait seconds 1
+                    click BtnEquip
+                    wait seconds 1
+                    expect scene.view.top != DialogGunBuyComplete
+                    expect scene.loadout.sg == SHOTGUNV01;
+                    """,
+                """
+                    expect scene.guns.usable == RIFLEV01;SHOTGUNV01
+                    expect scene.loadout.sg == SHOTGUNV01;
+                    """
+            },
+            {
                 "gun bought from a mission's required-gun dialog (campaign map)",
                 """
                     grant CASH 50000

@@ -805,6 +805,10 @@ static class BattleSteps
         float pitch = HeroInGameInput.Instance?.HeroInBattleViewController?.CrossHairMoveContainer.X ?? 0;
         if (mouse is not null && mouse.TurnAcross.At(pitch) is > 0 and var gain)
             step.X /= gain;
+        // The aims steer by what they see every frame, so each frame's step is a look of its own: a hand's look brings
+        // its earlier motion across up to the gain where it has got to, and in a closed loop that swung the aim past
+        // its target.
+        mouse?.Look.End();
         var screen = Screen.Of(world);
         var at = input.CursorLocked ? new Vector2(screen.Width / 2f, screen.Height / 2f) : input.MousePosition + step;
         input.SetPointer(at, step);
@@ -931,12 +935,15 @@ static class BattleSteps
             Number(RadaController.Instance is { } radar ? (int)MathF.Round(radar.Transform.LocalScale.X * 100) : 0)
         );
         // The radar's markers drawn now (zombies out of view), and on screen, in pixels: the farthest that one's skull
-        // sits from the middle of its pin, and the nearest and farthest that a pin sits from the crosshair.
+        // sits from the middle of its pin, and the nearest and farthest that a pin sits from the crosshair; and the
+        // pairs of pins drawn over one another.
         int drawn = 0,
             skullOff = 0,
             pinNear = 0,
             pinFar = 0,
-            onHero = 0;
+            onHero = 0,
+            overlap = 0;
+        var pinSpots = new List<(Vector2 At, float Across)>();
         var pinHero = GameStateGraphScript.Instance?.GetHeroLiving();
         if (RadaController.Instance is { } radarNow && heroCam is not null)
         {
@@ -961,10 +968,20 @@ static class BattleSteps
                     if (NearSteps.BehindHero(from, from + way * 4, pinHero))
                         onHero++;
                 }
+                // Two pins overlap when their middles lie closer than their width across on screen.
+                var edgeAt = heroCam.WorldToScreenPoint(
+                    pin.Transform.Position + pin.Transform.TransformVector(new Vector3(pin.Size.X, 0, 0))
+                );
+                float across = Vector2.Distance(new(pinAt.X, pinAt.Y), new(edgeAt.X, edgeAt.Y));
+                foreach (var (at, width) in pinSpots)
+                    if (Vector2.Distance(at, new(pinAt.X, pinAt.Y)) < (across + width) / 2)
+                        overlap++;
+                pinSpots.Add((new(pinAt.X, pinAt.Y), across));
                 drawn++;
             }
         }
         yield return ("battle.radar_drawn", Number(drawn));
+        yield return ("battle.radar_pins_overlap", Number(overlap));
         yield return ("battle.radar_skull_off_px", Number(skullOff));
         yield return ("battle.radar_pin_near_px", Number(pinNear));
         yield return ("battle.radar_pin_far_px", Number(pinFar));

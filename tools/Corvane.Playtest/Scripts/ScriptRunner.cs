@@ -273,7 +273,14 @@ sealed class ScriptRunner
                     head: args is ["head"]
                 );
             case StepKind.Close:
-                if (NearSteps.Place((float)Number(args[0]), (float)Number(args[1]), args.Length == 3 ? args[2] : null))
+                bool closed = args is ["pair", _, _]
+                    ? NearSteps.PlacePair((float)Number(args[1]), (float)Number(args[2]))
+                    : NearSteps.Place(
+                        (float)Number(args[0]),
+                        (float)Number(args[1]),
+                        args.Length == 3 ? args[2] : null
+                    );
+                if (closed)
                     return true;
                 if (StepSeconds > CloseTimeoutSeconds)
                     throw new ScriptException(

@@ -122,6 +122,10 @@ static class StepCatalogue
             "the same for the nearest zombie of the kind KIND (RunnerMale, ...), or with crawling the nearest that comes on along the ground: a crawler, or a walker that lost a leg"
         ),
         (
+            "close pair D A",
+            "brings the two walking zombies nearest the hero up to him in one frame, as two that arrive together: D metres from his feet, one A degrees to the left of the way he aims and one A degrees to the right (waiting up to 30 s for two); the values near.pair_* follow them"
+        ),
+        (
             "aim close",
             "moves the mouse until the crosshair is on the chest of the zombie that `close` brought up, as a player turns onto it (fails after 4 s)"
         ),

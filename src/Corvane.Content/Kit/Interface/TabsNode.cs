@@ -7,7 +7,7 @@ namespace Corvane.Content.Kit.Interface;
 
 /// <summary>
 /// A row of tabs, one on at a time: the chosen tab has a lit plate, bright text and an accent bar under it; the others
-/// are dim. <see cref="Changed"/> hears the index of the tab turned on.
+/// have dim text on a plain plate. <see cref="Changed"/> hears the index of the tab turned on.
 /// </summary>
 public sealed class TabsNode(string[] labelKeys, int selected = 0) : UiNode
 {
@@ -51,12 +51,9 @@ public sealed class TabsNode(string[] labelKeys, int selected = 0) : UiNode
             var te = tab.AddComponent<LayoutElement>();
             te.FlexibleWidth = 0;
             te.MinHeight = 44;
-            var plate = Sliced(
-                Layer(tab, "Plate"),
-                KitSprites.Button,
-                Theme.WithAlpha(Theme.Secondary, 0.55f),
-                raycast: true
-            );
+            // A solid plate, as the secondary buttons have: see-through, the wires and signs of the scene behind ran
+            // through the names of the tabs not chosen.
+            var plate = Sliced(Layer(tab, "Plate"), KitSprites.Button, Theme.Secondary, raycast: true);
             var lit = Sliced(Layer(tab, "Lit"), KitSprites.Button, Theme.PanelRaised);
             var bar = Layer(tab, "Bar");
             var brt = RectTransform.Of(bar);

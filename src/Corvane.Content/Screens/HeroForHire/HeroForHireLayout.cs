@@ -17,7 +17,8 @@ namespace Corvane.Content.Screens.HeroForHire;
 /// <summary>
 /// The hero hiring screen under the top bar. The main panel: the hero turning on its stand at the left, its two
 /// skin cards at the right. Over it, one at a time: the hero's purchase panel, the success panel after a purchase,
-/// the skin upgrade panel and its success panel, each with its own confirmation. The back button stays on top.
+/// the skin upgrade panel and its success panel. The back button lies over the panels it leaves; the confirmations
+/// and the success panels lie over it.
 /// </summary>
 public static class HeroForHireLayout
 {
@@ -56,10 +57,13 @@ public static class HeroForHireLayout
                     .Named("BtnBack")
                     .Key("Esc")
                     .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60)),
-                // A card's purchase is asked over the whole dimmed screen: inside the card it lay on the card's
-                // own stats and price, and the other card's BUY stayed live beside it.
+                // Every question is asked over the whole dimmed screen, Back included: inside a card it lay on the
+                // card's own stats and price, and the other card's BUY stayed live beside it; inside the hire and
+                // upgrade pages Back stood lit and live beside the question's own Esc.
                 SkinConfirm("L_"),
                 SkinConfirm("R_"),
+                DimmedConfirm("Buy", "UI_Heroes_ConfirmHire", 440),
+                DimmedConfirm("Up", "UI_Heroes_ConfirmUp", 440),
                 Success(),
                 UpgradeSuccess()
             )
@@ -308,10 +312,10 @@ public static class HeroForHireLayout
                                 .Fill()
                         )
                     )
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(1000, 600))
+                    // Centred between the top bar and Back: 30 units lower, its lower left corner ran under Back.
+                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 600))
                     .Opaque()
-                    .Named("BuyPanel"),
-                DimmedConfirm("Buy", "UI_Heroes_ConfirmHire", 440)
+                    .Named("BuyPanel")
             )
             .Stretched()
             .Named("HireHeroBuy");
@@ -388,8 +392,7 @@ public static class HeroForHireLayout
                         )
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(760, 660))
-                    .Opaque(),
-                DimmedConfirm("Up", "UI_Heroes_ConfirmUp", 440)
+                    .Opaque()
             )
             .Stretched()
             .Named("HireHeroUpSkin");
@@ -585,6 +588,19 @@ public static class HeroForHireLayout
         v.HireHeroUpSkin = up;
         v.HireHeroUpSkinSuccess = upSuccess;
         main.View = buy.View = success.View = up.View = upSuccess.View = v;
+        // The questions and the success panels hold the input until they close, the top bar's buttons included.
+        foreach (
+            var name in (ReadOnlySpan<string>)
+                [
+                    "L_GoConfirmBuy",
+                    "R_GoConfirmBuy",
+                    "BuyGoConfirmBuy",
+                    "UpGoConfirmBuy",
+                    "HireHeroBuySuccess",
+                    "HireHeroUpSkinSuccess",
+                ]
+        )
+            w.Obj(name).AddComponent<Corvane.Game.Shell.CoversTopBar>();
         // A hero hired or a skin raised: the success panel comes in with the reward's chime.
         foreach (var panel in (ReadOnlySpan<SceneObject>)[success.SceneObject, upSuccess.SceneObject])
         {

@@ -124,6 +124,15 @@ public static class TopLayout
         strip.Pivot = new Vector2(0.5f, 1);
         strip.SizeDelta = new Vector2(0, 68);
 
+        // Over the whole strip, last: the dim a screen's own panel lays over the bar while it holds the input.
+        var cover = new SceneObject(root.World, "TopCover");
+        cover.Transform.SetParent(strip.Transform, false);
+        cover.AddComponent<LayoutElement>().IgnoreLayout = true;
+        RectTransform.Of(cover).Stretch();
+        cover.AddComponent<Image>().Color = Theme.WithAlpha(Theme.Backdrop, 0.7f);
+        cover.SetActive(false);
+        view.Cover = cover;
+
         var mono = root.AddComponent<MainBaseTopMono>();
         view.MainBaseTopMono = mono;
         // Tapping a chip explains its currency in a tooltip.

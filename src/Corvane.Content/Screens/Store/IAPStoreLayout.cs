@@ -398,7 +398,8 @@ public static class IAPStoreLayout
         {
             Name = "NoAdsNote",
             Size = new Vector2(TabWidth, NoAdsNoteHeight),
-            Fill = Theme.WithAlpha(Theme.Panel, 0.9f),
+            // Opaque, as the store's cards are: the street behind showed through the note's words.
+            Fill = Theme.WithAlpha(Theme.Panel, 1),
             Edge = Theme.WithAlpha(Theme.Ticket, 0.6f),
             Padding = new UiPadding(Spacing.M),
             Blocks = false,
@@ -420,7 +421,7 @@ public static class IAPStoreLayout
         )
         {
             Name = "AdsRemoved",
-            Fill = Theme.WithAlpha(Theme.Panel, 0.9f),
+            Fill = Theme.WithAlpha(Theme.Panel, 1),
             Edge = Theme.WithAlpha(Theme.Cash, 0.7f),
             Padding = new UiPadding(Spacing.Xl),
         }.Height(120);

@@ -45,6 +45,9 @@ public sealed class HireHeroBuy : Behaviour
     [NotCopied]
     public ConfigHeroGeneralData configHeroGeneralData;
 
+    // The question lies outside the panel, over the screen's Back: it goes when the panel goes, however that leaves.
+    protected override void OnDisable() => HeroScreenTexts.Show(GoConfirmBuy, false);
+
     public void Init(int region)
     {
         HeroScreenTexts.Show(GoConfirmBuy, false);

@@ -38,6 +38,9 @@ public sealed class HireHeroUpSkin : Behaviour
     public static long UpgradePrice(string skin) =>
         MainGameHeroSkin.GetSkinEvolveByFra(skin, MainGameHeroSkin.GetCurEvolveSkin(skin) + 1).Evol_Require_Gold;
 
+    // The question lies outside the panel, over the screen's Back: it goes when the panel goes, however that leaves.
+    protected override void OnDisable() => HeroScreenTexts.Show(GoConfirmBuy, false);
+
     public void Init(string fragmentSkinHero)
     {
         HeroScreenTexts.Show(GoConfirmBuy, false);
