@@ -359,20 +359,37 @@ public partial class HeroInGameInput : Behaviour
     /// the aim <paramref name="lookDownGain"/> times as far, and the motion across takes the gain of
     /// <paramref name="turn"/> at the pitch it is made at: the dead at the hero's body, aimed at down there, turn about
     /// him with the camera and move on screen at a third to a half of the street's pace, the nearer the slower, so one
-    /// at his shoulder stayed beside the crosshair through a plain turn.
+    /// at his shoulder stayed beside the crosshair through a plain turn. With the hand's <paramref name="look"/>, the
+    /// look's whole motion across is brought up to the gain where the frame leaves the aim.
     /// </summary>
-    public void MouseAim(Vector2 delta, float degreesPerPixel, float lookDownGain = 1, LookDownTurn? turn = null)
+    public void MouseAim(
+        Vector2 delta,
+        float degreesPerPixel,
+        float lookDownGain = 1,
+        LookDownTurn? turn = null,
+        MouseLook? look = null
+    )
     {
         var view = HeroInBattleViewController;
         if (view is null || (view.IsLockControl && !HeroJumpController.IsJumpCVF))
+        {
+            look?.End();
             return;
+        }
         if (view.AdjustRot <= 0)
             return;
+        var shape = turn ?? LookDownTurn.None;
         // The rig scales by the sensitivity setting and the zoom; the base sensitivity is for touch drags.
         float dy = delta.Y * degreesPerPixel / view.AdjustRot;
-        var (pitch, gain) = PitchInput(view, dy, lookDownGain, turn ?? LookDownTurn.None);
+        var (pitch, gain) = PitchInput(view, dy, lookDownGain, shape);
         float across = delta.X * degreesPerPixel / view.AdjustRot;
-        view.PosZeroRot(across * gain, pitch, 0);
+        float reached = Math.Clamp(
+            view.CrossHairMoveContainer.X - pitch * view.AdjustRotCooked,
+            view.MinAngleUp,
+            view.MaxAngleDown
+        );
+        float yaw = look is null ? across * gain : look.Turn(across, gain, shape.At(reached));
+        view.PosZeroRot(yaw, pitch, 0);
     }
 
     /// <summary>

@@ -76,6 +76,9 @@ public class HeroKeyboardMouse : Behaviour
             LookDownTurnRamp
         );
 
+    /// <summary>The hand's look under way: its turn across is brought up to where it has looked down to.</summary>
+    public readonly MouseLook Look = new();
+
     InputDevice? input;
     UiSystem? ui;
     bool fireHeld;
@@ -217,6 +220,7 @@ public class HeroKeyboardMouse : Behaviour
         if (Tutorial.StoryTellerManager.StoryIsPlaying)
         {
             input.CursorLocked = false;
+            Look.End();
             return;
         }
         // A press made with the cursor free clicked something on screen (the opening's FIRE button): the motion that
@@ -224,6 +228,8 @@ public class HeroKeyboardMouse : Behaviour
         // way from outside the window to the button turned the aim to its limit and the camera looked straight down.
         bool pointerTravel = !input.CursorLocked && input.GetMouseButtonDown(MouseButton.Left);
         var aimDelta = pointerTravel ? Vector2.Zero : input.MouseDelta;
+        if (aimDelta == Vector2.Zero)
+            Look.Rest(Time.UnscaledDeltaTime);
         bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool aiming = hud is not null && Aiming(hud) && !freed;
         // The aim and fire lessons hold the battle while they name the mouse, and the hand aims under them.
@@ -245,6 +251,8 @@ public class HeroKeyboardMouse : Behaviour
         // Escape pauses, and on the pause panel it resumes, as the panel's own button would.
         if (input.GetKeyDown(Key.Escape))
             Tap(hud, PausePanelShown() ? HeroControlNames.Resume : HeroControlNames.Pause);
+        if (!aiming && !aimingForLesson)
+            Look.End();
         if (!aiming)
         {
             ReleaseHeld(hud);
@@ -262,7 +270,7 @@ public class HeroKeyboardMouse : Behaviour
             if (aimingForLesson)
             {
                 if (aimDelta != Vector2.Zero)
-                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, TurnAcross);
+                    hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, TurnAcross, Look);
                 bool pressed = input.GetMouseButtonDown(MouseButton.Left) || firePressBeforeLesson;
                 firePressBeforeLesson = false;
                 if (pressed && LessonStep(HeroControlNames.Fire) is not null)
@@ -293,7 +301,7 @@ public class HeroKeyboardMouse : Behaviour
         // capture of the cursor makes no motion of its own, and at a few frames a second each frame lost was a third
         // of a second of the hand's turn.
         if (aimDelta != Vector2.Zero)
-            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, TurnAcross);
+            hud.MouseAim(aimDelta, DegreesPerPixel, LookDownGain, TurnAcross, Look);
 
         // A press that the interface gave to a button (a developer panel's switch) is that button's click, not a
         // shot: the left button fires again only once it has been let go.

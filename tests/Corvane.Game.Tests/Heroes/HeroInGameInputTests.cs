@@ -208,6 +208,58 @@ public class HeroInGameInputTests
     }
 
     [Fact]
+    public void AHandsLookTurnsAcrossAtTheGainWhereItEndsHoweverItIsSplitOrShaped()
+    {
+        // From the rest 10 degrees over the level, a look 150 px left and 200 px down at 0.1 degree a pixel ends some
+        // 16 degrees down: its whole motion across takes the gain there, in one frame or in many, thrown straight at
+        // the dead man or across first and down after, where without the look it took the mean over its run.
+        var curve = new HeroRig().Hero.SceneObject.AddComponent<HeroKeyboardMouse>().TurnAcross;
+        (float Yaw, float Pitch, float Cooked, List<float> Steps) Aim(
+            (float Dx, float Dy, int Frames)[] moves,
+            MouseLook? look,
+            float pitch = -10
+        )
+        {
+            var rig = new HeroRig();
+            var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+            hud.heroInGameInputRef = rig.Hub;
+            rig.View.CrossHairMoveContainer = new System.Numerics.Vector3(pitch, 0, 0);
+            var steps = new List<float>();
+            foreach (var (dx, dy, frames) in moves)
+            {
+                if (frames == 0)
+                {
+                    look?.Rest(0.2f);
+                    continue;
+                }
+                for (int i = 0; i < frames; i++)
+                {
+                    float before = rig.View.CrossHairMoveContainer.Y;
+                    hud.MouseAim(new System.Numerics.Vector2(dx / frames, dy / frames), 0.1f, 1.6f, curve, look);
+                    steps.Add(rig.View.CrossHairMoveContainer.Y - before);
+                }
+            }
+            var angles = rig.View.CrossHairMoveContainer;
+            return (angles.Y, angles.X, rig.View.AdjustRotCooked, steps);
+        }
+        var one = Aim([(-150, -200, 1)], new MouseLook());
+        Assert.True(one.Pitch > 14, $"{one.Pitch}");
+        Assert.Equal(-15 * one.Cooked * curve.At(one.Pitch), one.Yaw, 2);
+        Assert.Equal(one.Yaw, Aim([(-150, -200, 12)], new MouseLook()).Yaw, 2);
+        Assert.Equal(one.Yaw, Aim([(-150, 0, 4), (0, -200, 6)], new MouseLook()).Yaw, 2);
+        var plain = Aim([(-150, -200, 12)], null);
+        Assert.Equal(one.Pitch, plain.Pitch, 2);
+        Assert.True(-one.Yaw > -plain.Yaw * 1.3f, $"{one.Yaw} against {plain.Yaw}");
+        // Two looks with a rest between: the second, straight down, leaves the first's turn across as it was.
+        var rested = Aim([(-150, 0, 4), (0, 0, 0), (0, -200, 6)], new MouseLook());
+        Assert.Equal(-15 * one.Cooked, rested.Yaw, 2);
+        // A look up from the dead at his feet to the street never swings back against the hand's motion.
+        var up = Aim([(100, 250, 10)], new MouseLook(), pitch: 30);
+        Assert.All(up.Steps, step => Assert.True(step >= 0, $"{step}"));
+        Assert.Equal(Aim([(100, 250, 10)], null, pitch: 30).Yaw, up.Yaw, 2);
+    }
+
+    [Fact]
     public void TheTestRunnersSetUpFiresByItselfHoldsTheHerosHpAndDoublesTime()
     {
         var rig = new HeroRig();

@@ -805,6 +805,10 @@ static class BattleSteps
         float pitch = HeroInGameInput.Instance?.HeroInBattleViewController?.CrossHairMoveContainer.X ?? 0;
         if (mouse is not null && mouse.TurnAcross.At(pitch) is > 0 and var gain)
             step.X /= gain;
+        // The aims steer by what they see every frame, so each frame's step is a look of its own: a hand's look brings
+        // its earlier motion across up to the gain where it has got to, and in a closed loop that swung the aim past
+        // its target.
+        mouse?.Look.End();
         var screen = Screen.Of(world);
         var at = input.CursorLocked ? new Vector2(screen.Width / 2f, screen.Height / 2f) : input.MousePosition + step;
         input.SetPointer(at, step);
@@ -1248,12 +1252,13 @@ static class BattleSteps
         // aim pivot and how far right of it (centimetres, in the pivot's own frame).
         var viewCam = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         var pivot = aimRig is not null && aimRig ? aimRig.GoZero : null;
-        var (viewPitch, _) = viewCam is not null ? Angles(viewCam.Transform.Forward) : default;
+        var (viewPitch, viewYaw) = viewCam is not null ? Angles(viewCam.Transform.Forward) : default;
         var overPivot =
             viewCam is not null && pivot is not null
                 ? pivot.InverseTransformPoint(viewCam.Transform.Position)
                 : default;
         yield return ("battle.view_pitch", Number((int)MathF.Round(viewPitch * 10)));
+        yield return ("battle.view_yaw", Number((int)MathF.Round(viewYaw * 10)));
         yield return ("battle.view_lift_cm", Number((int)MathF.Round(overPivot.Y * 100)));
         yield return ("battle.view_side_cm", Number((int)MathF.Round(overPivot.X * 100)));
         // How high over the screen's bottom edge the hero's head is drawn, in percent of the screen's height: how
