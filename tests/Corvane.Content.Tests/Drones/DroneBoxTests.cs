@@ -173,14 +173,19 @@ public sealed class DroneBoxTests : ShippedHeroTests
                 )
                 {
                     drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
-                    float top = float.MinValue;
+                    float top = float.MinValue,
+                        bottom = float.MaxValue;
                     foreach (var at in ScreenCorners(root, eye))
                     {
                         if (at.Z > 0 && at.X >= 0 && at.X <= width)
+                        {
                             top = MathF.Max(top, at.Y);
+                            bottom = MathF.Min(bottom, at.Y);
+                        }
                     }
+                    // A drone wholly over the screen's top edge is out of view, not over the bar.
                     Assert.True(
-                        top < barBottom,
+                        top < barBottom || bottom >= height,
                         $"{look.Bundle} at ({x}, {y}, {z}) with the aim {pitch} degrees down reaches {top:0} px, "
                             + $"the top bar comes down to {barBottom:0} px at {width}x{height}"
                     );
