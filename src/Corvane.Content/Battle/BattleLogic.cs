@@ -103,6 +103,8 @@ public static class BattleLogic
         limit.Trans01 = FenceArm(world, limit.SceneObject, "Arm01", -FenceInside).Transform;
         limit.Trans02 = FenceArm(world, limit.SceneObject, "Arm02", FenceInside).Transform;
         FenceBack(limit.SceneObject);
+        FenceCheek(limit.SceneObject, "Cheek01", 1);
+        FenceCheek(limit.SceneObject, "Cheek02", -1);
         limit.Hide();
         data.ZombieDestinationLimitRef = limit;
 
@@ -293,6 +295,48 @@ public static class BattleLogic
         ground.Center = new Vector3(0, 0.5f, -1.1f);
         ground.Radius = 1.7f;
         ground.Height = 2;
+    }
+
+    /// <summary>
+    /// Metres from his place's line to the inner face of each of the fence's cheeks, and their width. The walls leave
+    /// the ground between them open nearly a metre across where the dead stop to strike, a walker's reach from him:
+    /// two that came up together stood there side by side and both struck. Grown by the dead's own radius, the
+    /// cheeks leave a lane four tenths of a metre across, from the round patch to just short of that reach, too narrow
+    /// for two abreast: the first to come in strikes at his front, and the other gives way and waits beside it at the
+    /// lane's mouth, just out of reach and a short turn from the crosshair, where one that comes later waited before.
+    /// </summary>
+    const float FenceCheekInner = 0.6f;
+
+    /// <inheritdoc cref="FenceCheekInner"/>
+    const float FenceCheekWidth = 0.2f;
+
+    /// <summary>
+    /// Metres along his place's line over which each cheek runs: from the round patch near his feet to 1.25 m out.
+    /// Grown, a cheek's end reaches just past a walker's reach, so the lane's mouth opens there; at a cheek any longer
+    /// the way in past an obstacle that stands a little way out in front of him at one of his places narrowed to a
+    /// cell, and none of the dead got within reach of him there.
+    /// </summary>
+    const float FenceCheekNear = 0.3f;
+
+    /// <inheritdoc cref="FenceCheekNear"/>
+    const float FenceCheekFar = 1.25f;
+
+    /// <summary>
+    /// One cheek of the fence, on the side of his place's line that <paramref name="side"/> (1 or -1) names: ground
+    /// cut away between the walls that narrows the way in to him. Like the rest of the fence, it is nothing but cut
+    /// ground.
+    /// </summary>
+    static void FenceCheek(SceneObject limit, string name, float side)
+    {
+        var cheek = Child(limit.World, limit, name).AddComponent<Engine.Navigation.NavObstacle>();
+        cheek.Carving = true;
+        cheek.CarveArea = ZombieDestinationLimit.NavArea;
+        cheek.Center = new Vector3(
+            side * (FenceCheekInner + FenceCheekWidth / 2),
+            0.5f,
+            (FenceCheekNear + FenceCheekFar) / 2
+        );
+        cheek.Size = new Vector3(FenceCheekWidth, 2, FenceCheekFar - FenceCheekNear);
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)

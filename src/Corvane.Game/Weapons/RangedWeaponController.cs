@@ -191,20 +191,10 @@ public partial class RangedWeaponController : Behaviour
         gun.MyAllBuffData ??= new AllBuffData();
         var buffs = gun.MyAllBuffData;
         var row = gun.GunConfig;
-        GunName = row.GunName;
-        ReloadType = row.ReloadType;
-        LoadBullet = row.LoadBullet;
-        fire.GunName = row.GunName;
-        fire.Bullets = RoundMagazine(buffs.GetClipSize(gun.ClipSize, row.BulletCountTrigger));
+        CopyKind(fire, row, RoundMagazine(buffs.GetClipSize(gun.ClipSize, row.BulletCountTrigger)));
         fire.BulletTrigger = row.BulletCountTrigger;
         fire.RadiusCast = row.RadiusCast;
-        if (!fire.dicBulletsRemain.ContainsKey(GunName))
-            fire.CurBullets = fire.Bullets;
-        fire.Bust = fire.CurBust = row.BulletsBurst < 0 ? int.MaxValue : row.BulletsBurst;
-        fire.timeResetBurst = fire.curTimeResetBurst = row.TimeResetBurst < 0 ? 2147483648f : row.TimeResetBurst;
-        CopyShake(fire, row.GunType);
         fire.FullDamage = gun.GetDamage();
-        fire.GunType = row.GunType;
         fire.BulletFragment = PelletsOf(gun.BulletFrag);
         fire.DamageByFrag = fire.FullDamage / fire.BulletFragment;
         fire.CritChange = (float)buffs.GetCritChange(gun.CritChance);
@@ -242,20 +232,10 @@ public partial class RangedWeaponController : Behaviour
                     break;
                 }
         GunConfigDataUlti.TryGetGunConfigDataFromGunName(stat.GunName, out var row);
-        GunName = row.GunName ?? "";
-        ReloadType = row.ReloadType;
-        LoadBullet = row.LoadBullet;
-        fire.GunName = GunName;
-        fire.Bullets = stat.ClipSize;
+        CopyKind(fire, row, stat.ClipSize);
         fire.BulletTrigger = row.BulletCountTrigger;
         fire.RadiusCast = row.RadiusCast;
-        if (!fire.dicBulletsRemain.ContainsKey(GunName))
-            fire.CurBullets = fire.Bullets;
-        fire.Bust = fire.CurBust = row.BulletsBurst < 0 ? int.MaxValue : row.BulletsBurst;
-        fire.timeResetBurst = fire.curTimeResetBurst = row.TimeResetBurst < 0 ? 2147483648f : row.TimeResetBurst;
-        CopyShake(fire, row.GunType);
         fire.FullDamage = stat.Damage;
-        fire.GunType = row.GunType;
         fire.BulletFragment = PelletsOf(stat.Bullet_Fragment);
         fire.DamageByFrag = stat.Damage / fire.BulletFragment;
         fire.CritChange = stat.CritChance;
@@ -282,18 +262,8 @@ public partial class RangedWeaponController : Behaviour
         if (fire is null)
             return;
         var row = gun.GunConfig;
-        GunName = row.GunName;
-        ReloadType = row.ReloadType;
-        LoadBullet = row.LoadBullet;
-        fire.GunName = row.GunName;
-        fire.Bullets = gun.ClipSize;
-        if (!fire.dicBulletsRemain.ContainsKey(GunName))
-            fire.CurBullets = fire.Bullets;
-        fire.Bust = fire.CurBust = row.BulletsBurst < 0 ? int.MaxValue : row.BulletsBurst;
-        fire.timeResetBurst = fire.curTimeResetBurst = row.TimeResetBurst < 0 ? 2147483648f : row.TimeResetBurst;
-        CopyShake(fire, row.GunType);
+        CopyKind(fire, row, gun.ClipSize);
         fire.FullDamage = gun.GetDamage();
-        fire.GunType = row.GunType;
         fire.BulletFragment = PelletsOf(gun.BulletFrag);
         fire.DamageByFrag = fire.FullDamage / fire.BulletFragment;
         fire.CritChange = gun.CritChance;
@@ -311,6 +281,25 @@ public partial class RangedWeaponController : Behaviour
         fire.BaseAOE = gun.AOE;
         if (fire.CrossHairShakeController is { } shake)
             shake.BulletSpread = fire.BulletSpread;
+    }
+
+    /// <summary>
+    /// The row's kind of gun into the fire controller, with a magazine of <paramref name="clip"/> rounds: full,
+    /// unless the rounds of a gun of this name were kept from before.
+    /// </summary>
+    void CopyKind(GunFireController fire, in GunConfigData row, int clip)
+    {
+        GunName = row.GunName ?? "";
+        ReloadType = row.ReloadType;
+        LoadBullet = row.LoadBullet;
+        fire.GunName = GunName;
+        fire.Bullets = clip;
+        if (!fire.dicBulletsRemain.ContainsKey(GunName))
+            fire.CurBullets = fire.Bullets;
+        fire.Bust = fire.CurBust = row.BulletsBurst < 0 ? int.MaxValue : row.BulletsBurst;
+        fire.timeResetBurst = fire.curTimeResetBurst = row.TimeResetBurst < 0 ? 2147483648f : row.TimeResetBurst;
+        CopyShake(fire, row.GunType);
+        fire.GunType = row.GunType;
     }
 
     /// <summary>The hero's muzzle effects spread and split their shots as the gun in hand does.</summary>

@@ -1,7 +1,7 @@
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
+using Corvane.Content.Tests.Screens;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
@@ -13,7 +13,7 @@ using Corvane.Game.Zombies;
 namespace Corvane.Content.Tests.Battle;
 
 /// <summary>The shipped status ladders, read by their counters under the shipped battle screen.</summary>
-public sealed class AffectTimeRowsTests : IDisposable
+public sealed class AffectTimeRowsTests : ShippedScreenTest
 {
     sealed class StruckHero : Hero
     {
@@ -22,22 +22,12 @@ public sealed class AffectTimeRowsTests : IDisposable
         public override void Behit(Zombie? zombie, double damage) => Hits.Add(damage);
     }
 
-    readonly HeadlessHost host;
-    readonly World world;
     readonly StruckHero hero;
     readonly AffectBuffController statuses;
     readonly InGameUIView hud;
 
     public AffectTimeRowsTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        GameLayers.Register();
         TableSet.Load().Get<ConfigAffectTime>().Singleton();
         InGameUILayout.Register();
         hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world).GetComponent<InGameUIView>()!;
@@ -49,12 +39,6 @@ public sealed class AffectTimeRowsTests : IDisposable
         HeroInGameInputRef.Instance = hub;
         statuses = new SceneObject(world, "Statuses").AddComponent<AffectBuffController>();
         host.Step();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose(); // the battle screen goes with its world and is no singleton of the next test's
-        Assets.Reset();
     }
 
     void Run(float seconds)

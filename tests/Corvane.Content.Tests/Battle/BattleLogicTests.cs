@@ -19,11 +19,7 @@ public class BattleLogicTests
     public void TheMissionDriverHoldsItsTwelvePointGroupsUnderTheMarkers()
     {
         using var host = new HeadlessHost(1);
-        var world = host.Start();
-        EffectAssets.Register();
-        PropAssets.Register();
-        BattleLogic.Register();
-        var root = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var (world, root) = StartLogic(host);
         var driver = root.GetComponentInChildren<Corvane.Game.Battle.MissionStateWrapper>(true)!;
         SceneObject?[] Groups() =>
             [
@@ -61,11 +57,7 @@ public class BattleLogicTests
     public void GrenadesAndExplosivesShareTheOneEffectControllerThatPlaysThem()
     {
         using var host = new HeadlessHost(1);
-        var world = host.Start();
-        EffectAssets.Register();
-        PropAssets.Register();
-        BattleLogic.Register();
-        var root = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var (world, root) = StartLogic(host);
 
         var controllers = root.GetComponentsInChildren<SceneEffectObjectsController>(true);
         Assert.Single(controllers);
@@ -93,12 +85,7 @@ public class BattleLogicTests
     public void TheKillCameraLeavesOutTheBarsAndNumbersOverTheActors()
     {
         using var host = new HeadlessHost(1);
-        var world = host.Start();
-        GameLayers.Register();
-        EffectAssets.Register();
-        PropAssets.Register();
-        BattleLogic.Register();
-        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var (world, logic) = StartLogic(host, layers: true);
         int display = Layers.NameToLayer(GameLayers.WorldDisplay);
         Assert.True(display >= 0);
         var killCamera = logic.GetComponentInChildren<Game.Battle.EndBattle>()!.Camera!;
@@ -125,11 +112,7 @@ public class BattleLogicTests
     public void ABattleLeftWhileTheKillCameraPlaysGivesTheClockBack(bool flight)
     {
         using var host = new HeadlessHost(1);
-        var world = host.Start();
-        EffectAssets.Register();
-        PropAssets.Register();
-        BattleLogic.Register();
-        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var (world, logic) = StartLogic(host);
         var end = logic.GetComponentInChildren<Game.Battle.EndBattle>()!;
         if (flight)
             end.CurFarState = Game.Battle.EndBattle.FarState.Start;
@@ -147,11 +130,7 @@ public class BattleLogicTests
     public void TheBattleCarriesTheGunPerkSystemThatTheBattleGunsRegisterWith()
     {
         using var host = new HeadlessHost(1);
-        var world = host.Start();
-        EffectAssets.Register();
-        PropAssets.Register();
-        BattleLogic.Register();
-        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var (world, logic) = StartLogic(host);
 
         var perks = GunEffectSystem.Instance;
         Assert.NotNull(perks);
@@ -164,14 +143,21 @@ public class BattleLogicTests
         Assert.Null(GunEffectSystem.Instance); // the next battle's takes over
     }
 
-    static (World World, SceneObject Logic, Game.Battle.ComboController Combo) ComboLogic(HeadlessHost host)
+    /// <summary>The shipped battle logic in a fresh world of the host, the game's layers first when asked.</summary>
+    static (World World, SceneObject Logic) StartLogic(HeadlessHost host, bool layers = false)
     {
         var world = host.Start();
-        GameLayers.Register();
+        if (layers)
+            GameLayers.Register();
         EffectAssets.Register();
         PropAssets.Register();
         BattleLogic.Register();
-        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        return (world, Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world));
+    }
+
+    static (World World, SceneObject Logic, Game.Battle.ComboController Combo) ComboLogic(HeadlessHost host)
+    {
+        var (world, logic) = StartLogic(host, layers: true);
         return (world, logic, logic.GetComponent<Game.Battle.ComboController>()!);
     }
 

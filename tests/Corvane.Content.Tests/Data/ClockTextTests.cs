@@ -1,4 +1,3 @@
-using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
@@ -13,22 +12,20 @@ namespace Corvane.Content.Tests.Data;
 /// Every clock the game shows reads alike: the battle's time limit, the result's duration and the countdowns of
 /// offers and quests are all colon clocks, in every language, as the daily counters are.
 /// </summary>
-public sealed class ClockTextTests : IDisposable
+public sealed class ClockTextTests : ShippedContentTest
 {
     readonly SingleUserData single = new() { LangCurrent = LANGUAGE.EN, IsAutoDetectSystemLang = true };
 
     public ClockTextTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         ConfigResourceString.Load(null).Singleton();
         UserData.SINGLE.Value = single;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         UserData.SINGLE.Value = null!;
-        Assets.Reset();
+        base.Dispose();
     }
 
     [Fact]

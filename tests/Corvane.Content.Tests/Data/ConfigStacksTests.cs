@@ -5,16 +5,12 @@ using Corvane.Framework.Tables;
 
 namespace Corvane.Content.Tests.Data;
 
-public sealed class ConfigStacksTests : IDisposable
+public sealed class ConfigStacksTests : ShippedContentTest
 {
     public ConfigStacksTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         ConfigStacks.Register();
     }
-
-    public void Dispose() => Assets.Reset();
 
     [Fact]
     public void EveryStackExistsReadsCleanlyAndThePropertyTableComesAfterThePlayerData()

@@ -1,5 +1,4 @@
 using Corvane.Content.Screens.Loading;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Loading.InGameLoading;
 using Corvane.Game.Player;
@@ -13,21 +12,8 @@ namespace Corvane.Content.Tests.Data;
 /// shows before a battle fought from covers, and never before one with none (it once came before the open alley of
 /// Dead End).
 /// </summary>
-public sealed class LoadingTipRowsTests : IDisposable
+public sealed class LoadingTipRowsTests : HeadlessWorldTest
 {
-    readonly HeadlessHost host = new(1);
-    readonly World world;
-
-    public LoadingTipRowsTests()
-    {
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void The_cover_tip_comes_before_a_cover_battle_and_no_other()
     {

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Drones;
-using Corvane.Content.Guns;
 using Corvane.Content.Heroes;
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
+using Corvane.Content.Tests.Heroes;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
@@ -12,31 +11,13 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Actors;
 using Corvane.Game.Actors.Drones;
-using Corvane.Game.Tables;
-using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Tests.Drones;
 
 /// <summary>Where the shipped flying drones hover beside the shipped hero.</summary>
-public sealed class DroneBoxTests : IDisposable
+public sealed class DroneBoxTests : ShippedHeroTests
 {
     const float MaxPitch = 30; // degrees: a drone steeper than this to its target backs away from it
-
-    public DroneBoxTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        GunConfigsAssets.Register();
-        foreach (var entry in GameTables.All)
-            entry.Load(null).Singleton();
-    }
-
-    public void Dispose()
-    {
-        GunManager.CurrentBattleActiveGun = null;
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
 
     /// <summary>
     /// Over the sights and clear of the shots: the box's floor clears the camera's eye line and its front stays by

@@ -16,7 +16,7 @@ namespace Corvane.Content.Tests.Guns;
 /// The moving parts of the shipped gun models, drawn into the shipped hero's hands by a gun change: the piercing
 /// rifle's perk coil, the launcher's fore-grip and the box shotgun's reload.
 /// </summary>
-public sealed class GunModelPartsTests : IDisposable
+public sealed class GunModelPartsTests : ShippedContentTest
 {
     readonly HeadlessHost host = new(1);
     readonly World world;
@@ -25,8 +25,6 @@ public sealed class GunModelPartsTests : IDisposable
 
     public GunModelPartsTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         GunConfigsAssets.Register();
         foreach (var entry in GameTables.All)
             entry.Load(null).Singleton();
@@ -36,12 +34,12 @@ public sealed class GunModelPartsTests : IDisposable
         hub = root.GetComponent<HeroInGameInputRef>()!;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         world.DestroyImmediate(root);
         GunManager.CurrentBattleActiveGun = null;
         host.Dispose();
-        Assets.Reset();
+        base.Dispose();
     }
 
     void Draw(string gun) =>

@@ -1,5 +1,4 @@
 using Corvane.Content.Screens.Dialogs;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Hub;
@@ -9,19 +8,15 @@ using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Tests.Guns;
 
-public sealed class GunPerkIconTests : IDisposable
+public sealed class GunPerkIconTests : ShippedContentTest
 {
     public GunPerkIconTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         GunPicturesAsset.Register();
         foreach (var entry in GameTables.All)
             entry.Load(null).Singleton();
         MainGameGun.Initiation();
     }
-
-    public void Dispose() => Assets.Reset();
 
     // Every shipped gun with a perk has an icon for it in battle: the perk system answers the gun screens' icon.
     [Fact]

@@ -1,5 +1,4 @@
 using Corvane.Content.Guns;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Game.Tables;
@@ -8,18 +7,14 @@ using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Tests.Guns;
 
-public sealed class GunShotLayersTests : IDisposable
+public sealed class GunShotLayersTests : ShippedContentTest
 {
     public GunShotLayersTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         GunConfigsAssets.Register();
         foreach (var entry in GameTables.All)
             entry.Load(null).Singleton();
     }
-
-    public void Dispose() => Assets.Reset();
 
     // A shot is flash, smoke, tracer and a thrown case: every gun of the table carries all four in its muzzle set.
     [Fact]

@@ -7,18 +7,14 @@ using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Tests.Guns;
 
-public sealed class GunSoundTests : IDisposable
+public sealed class GunSoundTests : ShippedContentTest
 {
     public GunSoundTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         GunConfigsAssets.Register();
         foreach (var entry in GameTables.All)
             entry.Load(null).Singleton();
     }
-
-    public void Dispose() => Assets.Reset();
 
     // The fire control plays a gun's sounds by its gun-table name; a model registered under any other key is silent.
     [Fact]

@@ -10,21 +10,19 @@ using Corvane.Game.Weapons;
 namespace Corvane.Content.Tests.Heroes;
 
 /// <summary>Tests of the shipped hero template, on the shipped tables, armed with one gun's stat row.</summary>
-public abstract class ShippedHeroTests : IDisposable
+public abstract class ShippedHeroTests : ShippedContentTest
 {
     protected ShippedHeroTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         GunConfigsAssets.Register();
         foreach (var entry in GameTables.All)
             entry.Load(null).Singleton();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         GunManager.CurrentBattleActiveGun = null;
-        Assets.Reset();
+        base.Dispose();
     }
 
     /// <summary>The hero in <paramref name="world"/>, holding the gun's row of that level.</summary>

@@ -15,15 +15,13 @@ using Corvane.Game.Tables.Common;
 namespace Corvane.Content.Tests.Places;
 
 /// <summary>The board over the alley's pavement that names the base, as seen behind the base's menus.</summary>
-public sealed class SafehouseSignTests : IDisposable
+public sealed class SafehouseSignTests : ShippedContentTest
 {
     // Chosen already, so that the manager's first-start choice leaves the language alone.
     readonly SingleUserData single = new() { LangCurrent = LANGUAGE.EN, IsAutoDetectSystemLang = true };
 
     public SafehouseSignTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         ConfigResourceString.Load(null).Singleton();
         UserData.SINGLE.Value = single;
         EffectAssets.Register();
@@ -32,10 +30,10 @@ public sealed class SafehouseSignTests : IDisposable
         MainGame.IsBattle = false;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         UserData.SINGLE.Value = null!;
-        Assets.Reset();
+        base.Dispose();
     }
 
     static (HeadlessHost Host, SceneObject Root) BaseBackdrop()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
@@ -14,20 +13,8 @@ using BarKind = Corvane.Game.Actors.NewHPController.NewHPType.MyType;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>A boss's own bar moved to the battle screen stands under the clock, in front of the battle camera.</summary>
-public sealed class BossBarOnHudTests : IDisposable
+public sealed class BossBarOnHudTests : ShippedContentTest
 {
-    public BossBarOnHudTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(1920, 1080)]

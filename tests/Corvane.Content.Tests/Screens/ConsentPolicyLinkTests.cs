@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane.Content.Screens.Ads;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Settings;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
@@ -13,21 +12,14 @@ using Corvane.Game.Shell.Widgets.Rewards;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The privacy policy's link on the shipped ad consent form.</summary>
-public sealed class ConsentPolicyLinkTests : IDisposable
+public sealed class ConsentPolicyLinkTests : ShippedContentTest
 {
     readonly HeadlessHost host = new(1);
 
-    public ConsentPolicyLinkTests()
+    public override void Dispose()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
         host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -1,9 +1,7 @@
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Settings;
 using Corvane.Content.Screens.Weapons;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
 using Corvane.Game.Screens;
@@ -14,34 +12,14 @@ namespace Corvane.Content.Tests.Screens;
 /// The popups that open inside a screen (the weapon screen's slot choice, the settings' language list): Escape closes
 /// the popup and leaves the player on the screen, whose back key is off while the popup shows.
 /// </summary>
-public sealed class EscapeClosesPopupsTests : IDisposable
+public sealed class EscapeClosesPopupsTests : HeadlessWorldTest
 {
-    readonly World world;
-    readonly HeadlessHost host;
     readonly ViewManager views;
 
     public EscapeClosesPopupsTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
-        host.Step(); // the manager becomes the instance as it starts
+        views = StartViews();
         views.EnableOSBackKey(true);
-    }
-
-    public void Dispose()
-    {
-        // The manager is the process's one instance until it goes: a later test must not find this world's.
-        if (views)
-            world.DestroyImmediate(views!.SceneObject);
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
     }
 
     public static TheoryData<string> Popups => ["weapon slot choice", "language list"];

@@ -1,5 +1,4 @@
 using Corvane.Content.Kit.Shared;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
@@ -11,21 +10,14 @@ namespace Corvane.Content.Tests.Screens;
 /// The main base as built, before its start has run: the games-service button and the two buttons that fold out
 /// from behind it are all hidden, so no frame shows the achievements or leaderboards button alone under Quit.
 /// </summary>
-public sealed class GamesServiceFoldTests : IDisposable
+public sealed class GamesServiceFoldTests : ShippedContentTest
 {
     readonly HeadlessHost host = new(1);
 
-    public GamesServiceFoldTests()
+    public override void Dispose()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
         host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

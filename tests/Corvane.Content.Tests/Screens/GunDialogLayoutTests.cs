@@ -1,34 +1,13 @@
 using Corvane.Content.Screens.Dialogs;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Screens.Dialogs.Guns;
 
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The gun dialogs as their layouts build them.</summary>
-public sealed class GunDialogLayoutTests : IDisposable
+public sealed class GunDialogLayoutTests : HeadlessWorldTest
 {
-    readonly World world;
-
-    public GunDialogLayoutTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void TheRequiredGunsCardNamesItsGunAndShowsItsKind()
     {

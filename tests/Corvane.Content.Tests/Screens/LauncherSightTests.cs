@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Content.Heroes;
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
@@ -14,20 +13,8 @@ using Corvane.Game.Weapons;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The launcher's own sight on the battle screen covers the same share of any window.</summary>
-public sealed class LauncherSightTests : IDisposable
+public sealed class LauncherSightTests : ShippedContentTest
 {
-    public LauncherSightTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(1920, 1080)]

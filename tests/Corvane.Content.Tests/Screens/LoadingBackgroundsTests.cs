@@ -6,16 +6,12 @@ using Newtonsoft.Json.Linq;
 
 namespace Corvane.Content.Tests.Screens;
 
-public sealed class LoadingBackgroundsTests : IDisposable
+public sealed class LoadingBackgroundsTests : ShippedContentTest
 {
     public LoadingBackgroundsTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
         LoadingBackgrounds.Register();
     }
-
-    public void Dispose() => Assets.Reset();
 
     static string Root => Path.Combine(AppContext.BaseDirectory, "Data");
 

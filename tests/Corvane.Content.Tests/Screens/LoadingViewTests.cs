@@ -13,24 +13,17 @@ using Corvane.Game.Tutorial;
 
 namespace Corvane.Content.Tests.Screens;
 
-public sealed class LoadingViewTests : IDisposable
+public sealed class LoadingViewTests : ShippedContentTest
 {
     // Each test's world goes with it: a loading view left standing would hold the top bars of later tests shut.
     readonly List<HeadlessHost> hosts = [];
 
-    public LoadingViewTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var host in hosts)
             host.Dispose();
         LoadingScreen.Instance = null;
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
+        base.Dispose();
     }
 
     /// <summary>A running world with the loading screen and the interface root; <c>show</c> opens a loading view.</summary>

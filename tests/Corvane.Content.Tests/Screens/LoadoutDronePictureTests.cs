@@ -1,7 +1,5 @@
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.LoadoutUI;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Screens;
@@ -9,27 +7,8 @@ using Corvane.Game.Screens;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The loadout's drone slots show their drone over the card's panel, as the drone store's cards do.</summary>
-public sealed class LoadoutDronePictureTests : IDisposable
+public sealed class LoadoutDronePictureTests : HeadlessWorldTest
 {
-    readonly World world;
-
-    public LoadoutDronePictureTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void Each_drone_slot_draws_its_picture_after_the_panel_and_the_pool_of_light()
     {

@@ -6,16 +6,8 @@ using Corvane.Game.Tables.Common;
 
 namespace Corvane.Content.Tests.Screens;
 
-public sealed class LogoTipsTests : IDisposable
+public sealed class LogoTipsTests : ShippedContentTest
 {
-    public LogoTipsTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose() => Assets.Reset();
-
     [Fact]
     public void TheShippedTipsHaveEveryLanguage()
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.MailBox;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
@@ -14,33 +12,8 @@ using EngineButton = Corvane.Engine.UI.Controls.Button;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The mailbox's list of mails, its rows copied from the shipped row as the screen copies them.</summary>
-public sealed class MailListTests : IDisposable
+public sealed class MailListTests : HeadlessWorldTest
 {
-    readonly World world;
-    readonly HeadlessHost host;
-    ViewManager? views;
-
-    public MailListTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        // The manager is the process's one instance until it goes: a later test must not find this world's.
-        if (views)
-            world.DestroyImmediate(views!.SceneObject);
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     static float MiddleY(RectTransform rt)
     {
         var corners = rt.GetWorldCorners();
@@ -52,8 +25,7 @@ public sealed class MailListTests : IDisposable
     {
         MailBoxLayout.Register();
         var inbox = new SceneObject(world, "Inbox").AddComponent<InboxManager>();
-        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
-        host.Step();
+        var views = StartViews();
         var screen = ((View)views.PushView(MailBoxView.Path, ViewLayerType.Navigation)!).SceneObject;
         host.Step();
         var main = screen.GetComponentInChildren<MailBoxMain>(includeInactive: true)!;
@@ -82,8 +54,7 @@ public sealed class MailListTests : IDisposable
     public void TheSecondsTheCheckMayStillTakeCountDownUnderTheSpinnerFromEachStart()
     {
         MailBoxLayout.Register();
-        views = new SceneObject(world, "Interface").AddComponent<ViewManager>();
-        host.Step();
+        var views = StartViews();
         var screen = ((View)views.PushView(MailBoxView.Path, ViewLayerType.Navigation)!).SceneObject;
         host.Step();
         var main = screen.GetComponentInChildren<MailBoxMain>(includeInactive: true)!;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Shared;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
@@ -14,21 +13,14 @@ namespace Corvane.Content.Tests.Screens;
 /// The main action's button on the shipped main base: its map glyph is the white icon of the other buttons,
 /// inverted to ink on its first frame.
 /// </summary>
-public sealed class MainActionGlyphTests : IDisposable
+public sealed class MainActionGlyphTests : ShippedContentTest
 {
     readonly HeadlessHost host = new(1);
 
-    public MainActionGlyphTests()
+    public override void Dispose()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
         host.Dispose();
+        base.Dispose();
     }
 
     static Image IconOf(SceneObject root, string button, IconId icon) =>

@@ -2,11 +2,9 @@ using System.Numerics;
 using Corvane.Content.Heroes;
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -18,33 +16,21 @@ using Corvane.Game.Screens.Battle;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The chooser over the battle screen's blade button, with the player's blades in stock.</summary>
-public sealed class MeleeSwitchTests : IDisposable
+public sealed class MeleeSwitchTests : ShippedScreenTest
 {
-    readonly HeadlessHost host;
-    readonly World world;
     readonly ConsumableUserData? keptRecord = UserData.CONSUMABLE_USER_DATA.Value;
 
     public MeleeSwitchTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        GameLayers.Register();
         UserData.CONSUMABLE_USER_DATA.Value = new ConsumableUserData();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var blade in ConsumableSwitchLayout.Blades)
             LiveResourceStore.Instance.Storage.Remove(blade.ToString());
         UserData.CONSUMABLE_USER_DATA.Value = keptRecord!;
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-        host.Dispose();
+        base.Dispose();
     }
 
     (SceneObject Screen, SwitchConsumable Chooser) Open()

@@ -1,8 +1,6 @@
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Content.Screens.Shop;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Shell.Widgets.Visibility;
 using Corvane.Game.Shop;
@@ -10,27 +8,8 @@ using Corvane.Game.Shop;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The crosses that mark online-only buttons, on the shipped top bar and drone offer.</summary>
-public sealed class OfflineMarksTests : IDisposable
+public sealed class OfflineMarksTests : HeadlessWorldTest
 {
-    readonly World world;
-
-    public OfflineMarksTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void TheMailButtonWearsItsCrossWhileOffline()
     {

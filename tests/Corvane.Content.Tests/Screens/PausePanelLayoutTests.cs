@@ -1,7 +1,5 @@
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Heroes;
@@ -10,29 +8,8 @@ using Corvane.Game.Screens;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The battle's pause panel as the HUD's layout builds it.</summary>
-public sealed class PausePanelLayoutTests : IDisposable
+public sealed class PausePanelLayoutTests : HeadlessWorldTest
 {
-    readonly World world;
-    readonly HeadlessHost host;
-
-    public PausePanelLayoutTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void TheDeveloperButtonIsOnThePanelAndHiddenWithoutTheDeveloperSetting()
     {

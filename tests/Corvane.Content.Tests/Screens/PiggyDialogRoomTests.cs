@@ -1,8 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Interface;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shop;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
@@ -12,20 +10,8 @@ using Corvane.Game.Shop;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The piggy bank dialog gives its hopping figure room inside the frame.</summary>
-public sealed class PiggyDialogRoomTests : IDisposable
+public sealed class PiggyDialogRoomTests : ShippedContentTest
 {
-    public PiggyDialogRoomTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     /// <summary>
     /// Over a whole hop of the locked bank (and a rock of the full one), the figure's turned and lifted box stays
     /// within the frame's side inset, the line that the title and the text keep: at the top of the hop it reached

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Content.Screens.Shop;
 using Corvane.Engine.Assets;
@@ -12,21 +11,14 @@ using Corvane.Game.Shop;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The piggy bank's sparks and motes, on the shipped main base tile and piggy bank dialog.</summary>
-public sealed class PiggyParticlesSizeTests : IDisposable
+public sealed class PiggyParticlesSizeTests : ShippedContentTest
 {
     readonly HeadlessHost host = new(1);
 
-    public PiggyParticlesSizeTests()
+    public override void Dispose()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
         host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

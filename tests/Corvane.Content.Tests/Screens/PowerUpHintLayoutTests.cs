@@ -1,8 +1,6 @@
 using System.Numerics;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Systems;
@@ -15,32 +13,8 @@ using Corvane.Game.Tables.Missions;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The power-up hint of the shipped tooltip layout, on the shipped feature-unlock and mission tables.</summary>
-public sealed class PowerUpHintLayoutTests : IDisposable
+public sealed class PowerUpHintLayoutTests : CampaignUnlockTest
 {
-    readonly HeadlessHost host = new(1);
-    readonly World world;
-
-    public PowerUpHintLayoutTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        FrameworkProcess.Reset();
-        UnlockOnMissionProgress.ResetState();
-        world = host.Start();
-        ConfigFeatureUnlock.Load().Singleton();
-        ConfigMission.Load().Singleton();
-        UserData.MISSION.Value = new MissionUserData { CurRegion = 1 };
-    }
-
-    public void Dispose()
-    {
-        UnlockOnMissionProgress.ResetState();
-        FrameworkProcess.Reset();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-        host.Dispose();
-    }
-
     [Fact]
     public void TheWayToUpgradeAGunStandsEdgeOnUntilTheCampaignOpensItAndComesBackWhenTheHintShowsAgain()
     {

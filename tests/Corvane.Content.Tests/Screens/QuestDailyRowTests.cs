@@ -3,7 +3,6 @@ using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Quests;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Progression;
@@ -11,24 +10,8 @@ using Corvane.Game.Progression;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The daily quest row as the shipped screen builds it.</summary>
-public sealed class QuestDailyRowTests : IDisposable
+public sealed class QuestDailyRowTests : ShippedScreenTest
 {
-    readonly HeadlessHost host = new(1);
-    readonly World world;
-
-    public QuestDailyRowTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        GameLayers.Register();
-    }
-
-    public void Dispose() => Assets.Reset();
-
     [Fact]
     // Waiting for its turn a row stays dimmed but readable, so the list stands filled from its first frame.
     public void ADailyRowDimsAndComesUpWhenItsTurnComes()

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.QuestPass;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Progression;
@@ -14,29 +12,8 @@ namespace Corvane.Content.Tests.Screens;
 /// The quest pass screen: its star grey until the premium pass is bought, and the tier row's arrow at its right edge
 /// while tiers lie beyond, gone at the row's end.
 /// </summary>
-public sealed class QuestPassScreenTests : IDisposable
+public sealed class QuestPassScreenTests : HeadlessWorldTest
 {
-    readonly World world;
-    readonly HeadlessHost host;
-
-    public QuestPassScreenTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void ThePassStarIsGreyUntilThePremiumPassIsBought()
     {

@@ -3,7 +3,6 @@ using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Quests;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -12,28 +11,8 @@ using Corvane.Game.Progression;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The accent bar under the shipped quest screen's tabs as the player switches tabs.</summary>
-public sealed class QuestTabBarSweepTests : IDisposable
+public sealed class QuestTabBarSweepTests : ShippedScreenTest
 {
-    readonly HeadlessHost host = new(1);
-    readonly World world;
-
-    public QuestTabBarSweepTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        GameLayers.Register();
-    }
-
-    public void Dispose()
-    {
-        Assets.Reset();
-        host.Dispose();
-    }
-
     [Fact]
     public void ATabTurnedOnOpensItsBarOutWhileTheOpeningTabKeepsItsBarWhole()
     {

@@ -1,7 +1,5 @@
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Hub;
 using Corvane.Game.Screens.Battle;
@@ -10,28 +8,8 @@ using Corvane.Game.Storage;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The reward cards of the shipped battle result as a won battle fills them.</summary>
-public sealed class ResultRewardsComeInTurnTests : IDisposable
+public sealed class ResultRewardsComeInTurnTests : HeadlessWorldTest
 {
-    readonly HeadlessHost host = new(1);
-    readonly World world;
-
-    public ResultRewardsComeInTurnTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-        host.Dispose();
-    }
-
     [Fact]
     public void EachRewardCardTurnsInAfterTheOneBeforeIt()
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.HeroForHire;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Quests;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
@@ -13,20 +12,8 @@ using Corvane.Game.Progression;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>Screens keep their places on any screen's shape: 4:3, 16:9 and wider.</summary>
-public sealed class ScreenPlacementTests : IDisposable
+public sealed class ScreenPlacementTests : ShippedContentTest
 {
-    public ScreenPlacementTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     /// <summary>On a 4:3 screen the daily page stood a third of the way down, under an empty band.</summary>
     [Theory]
     [InlineData(1024, 768)]

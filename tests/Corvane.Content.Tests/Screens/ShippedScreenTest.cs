@@ -1,7 +1,5 @@
 using Corvane.Content.Kit.Shared;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
 using Corvane.Game.Loading;
@@ -9,25 +7,14 @@ using Corvane.Game.Loading;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>
-/// A headless world stepped once, with the shipped content's folder and the game's layers, for tests that build a
-/// shipped screen in it; afterwards the world ends with everything in it (so that no screen of it stays a
-/// singleton for the next test: a won battle's screen would end the next test's story at once), and the built layouts
-/// and the assets are forgotten.
+/// A headless world with the game's layers, for tests that build a shipped screen in it; the world ends with the test
+/// (no screen of it stays a singleton for the next test: a won battle's screen would end the next test's story at
+/// once).
 /// </summary>
-public abstract class ShippedScreenTest : IDisposable
+public abstract class ShippedScreenTest : HeadlessWorldTest
 {
-    protected readonly World world;
-    protected readonly HeadlessHost host;
-
     protected ShippedScreenTest()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
         GameLayers.Register();
     }
 
@@ -42,13 +29,5 @@ public abstract class ShippedScreenTest : IDisposable
         var views = ui.AddComponent<ViewManager>();
         host.Run(2);
         return views;
-    }
-
-    public virtual void Dispose()
-    {
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-        GC.SuppressFinalize(this);
     }
 }

@@ -1,7 +1,4 @@
 using Corvane.Content.Screens.HeroForHire;
-using Corvane.Content.Screens.Loading;
-using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Systems;
 using Corvane.Game.Hub.Rules;
@@ -13,32 +10,8 @@ using Corvane.Game.Tables.Missions;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The skin-unlock dialog's perk line and the campaign point where skin perks open.</summary>
-public sealed class SkinPerkUnlockTests : IDisposable
+public sealed class SkinPerkUnlockTests : CampaignUnlockTest
 {
-    readonly HeadlessHost host = new(1);
-    readonly World world;
-
-    public SkinPerkUnlockTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        FrameworkProcess.Reset();
-        UnlockOnMissionProgress.ResetState();
-        world = host.Start();
-        ConfigFeatureUnlock.Load().Singleton();
-        ConfigMission.Load().Singleton();
-        UserData.MISSION.Value = new MissionUserData { CurRegion = 1 };
-    }
-
-    public void Dispose()
-    {
-        UnlockOnMissionProgress.ResetState();
-        FrameworkProcess.Reset();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-        host.Dispose();
-    }
-
     [Fact]
     public void ThePerkLineStaysHiddenBeforeSkinPerksOpen()
     {

@@ -1,7 +1,6 @@
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
@@ -12,21 +11,14 @@ using Corvane.Game.Heroes;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The battle's step row: LEFT and RIGHT show arrows that point their ways, not the gun swap's icon.</summary>
-public sealed class StepMoveIconsTests : IDisposable
+public sealed class StepMoveIconsTests : ShippedContentTest
 {
     readonly HeadlessHost host = new(1);
 
-    public StepMoveIconsTests()
+    public override void Dispose()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
         host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -1,7 +1,5 @@
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Store;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Ads;
 using Corvane.Game.Player;
@@ -14,30 +12,19 @@ namespace Corvane.Content.Tests.Screens;
 /// The store's notes on ads: under the tabs, that a first purchase ends the ads between battles (gone once the player
 /// has bought anything, or while there are no such ads); over the ticket packs, that ads are removed for good.
 /// </summary>
-public sealed class StoreAdsNotesTests : IDisposable
+public sealed class StoreAdsNotesTests : HeadlessWorldTest
 {
-    readonly World world;
-    readonly HeadlessHost host;
     readonly SingleUserData single = new();
 
     public StoreAdsNotesTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
         UserData.SINGLE.Value = single;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         UserData.SINGLE.Value = null!;
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
+        base.Dispose();
     }
 
     SceneObject OpenStore()

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Store;
-using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -12,39 +9,13 @@ using Corvane.Game.Shop;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The store's tabs follow the player's scrolling: the section nearest the middle lights its tab.</summary>
-public sealed class StoreSectionTabsTests : IDisposable
+public sealed class StoreSectionTabsTests : HeadlessWorldTest
 {
-    readonly World world;
-    readonly HeadlessHost host;
-    ViewManager? views;
-
-    public StoreSectionTabsTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        // The manager is the process's one instance until it goes: a later test must not find this world's.
-        if (views)
-            world.DestroyImmediate(views!.SceneObject);
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void ScrollingToTheEndLightsTheLastSectionsTabAndBackToTheTopTheFirsts()
     {
         IAPStoreLayout.Register();
-        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
-        host.Step();
+        var views = StartViews();
         var store = (IAPStoreView)views.PushView(IAPStoreView.Path, ViewLayerType.Navigation)!;
         host.Step();
         // With no pack rows loaded here the store hides its sections; the shipped tables fill all four.

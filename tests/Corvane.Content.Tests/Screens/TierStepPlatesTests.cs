@@ -1,8 +1,6 @@
 using Corvane.Content.Kit.Interface;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.QuestPass;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Progression;
@@ -10,29 +8,8 @@ using Corvane.Game.Progression;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The quest pass's tier purchase: a step that would pass the first or the last tier shows a hollow plate.</summary>
-public sealed class TierStepPlatesTests : IDisposable
+public sealed class TierStepPlatesTests : HeadlessWorldTest
 {
-    readonly World world;
-    readonly HeadlessHost host;
-
-    public TierStepPlatesTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     static Sprite? PlateOf(Engine.UI.Controls.Button? button) => ((Image)button!.TargetGraphic!).Sprite;
 
     [Fact]

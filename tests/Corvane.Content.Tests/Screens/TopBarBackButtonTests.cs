@@ -1,7 +1,4 @@
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
-using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Events;
@@ -12,35 +9,21 @@ using EngineButton = Corvane.Engine.UI.Controls.Button;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The top bar's back arrow: a tap blinks the arrow out, and the blink's end goes back.</summary>
-public sealed class TopBarBackButtonTests : IDisposable, IEventReceiver
+public sealed class TopBarBackButtonTests : HeadlessWorldTest, IEventReceiver
 {
-    readonly World world;
-    readonly HeadlessHost host;
-    ViewManager? views;
     readonly List<(IEventSender? Sender, string Name)> clicks = [];
 
     public TopBarBackButtonTests()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
         EventManager.GetInstance().RegisterEventReceiver(this);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        // The manager is the process's one instance until it goes: a later test must not find this world's.
-        if (views)
-            world.DestroyImmediate(views!.SceneObject);
+        EndViews();
         EventManager.GetInstance().UnRegisterEventReceiver(this);
         EventManager.GetInstance().ForceUpdate();
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
+        base.Dispose();
     }
 
     public bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
@@ -54,8 +37,7 @@ public sealed class TopBarBackButtonTests : IDisposable, IEventReceiver
     public void ATapGoesBackAtTheEndOfTheArrowsBlink()
     {
         TopLayout.Register();
-        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
-        host.Step();
+        var views = StartViews();
         var top = (View)views.PushView(ShellTemplates.PathOf(TopLayout.ViewName), ViewLayerType.Top)!;
         host.Step();
         var back = top.Transform.FindDeep("BtnBack")!.SceneObject;

@@ -1,5 +1,4 @@
 using Corvane.Content.Kit.Interface;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
@@ -9,21 +8,14 @@ using Corvane.Engine.UI;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The power's change on the shipped top bar.</summary>
-public sealed class TopBarPowerChangeTests : IDisposable
+public sealed class TopBarPowerChangeTests : ShippedContentTest
 {
     readonly HeadlessHost host = new(1);
 
-    public TopBarPowerChangeTests()
+    public override void Dispose()
     {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
         host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

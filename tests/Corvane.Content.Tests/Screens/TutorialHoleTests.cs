@@ -1,8 +1,6 @@
 using System.Numerics;
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Tutorial;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Tutorial.Indicator;
@@ -11,29 +9,8 @@ using Corvane.Game.Tutorial;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The lessons' dimmed background: dark all round its cut-out, open inside it for drawing and for touches.</summary>
-public sealed class TutorialHoleTests : IDisposable
+public sealed class TutorialHoleTests : HeadlessWorldTest
 {
-    readonly World world;
-    readonly HeadlessHost host;
-
-    public TutorialHoleTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void TheCoverDarkensAndCatchesTouchesOnlyOutsideTheCutOut()
     {

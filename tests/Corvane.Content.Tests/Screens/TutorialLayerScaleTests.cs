@@ -11,20 +11,8 @@ using Corvane.Game.Loading;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The lessons' layers on the game's interface root, at the window sizes a player meets.</summary>
-public sealed class TutorialLayerScaleTests : IDisposable
+public sealed class TutorialLayerScaleTests : ShippedContentTest
 {
-    public TutorialLayerScaleTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     /// <summary>
     /// What a lesson draws (its box, the copy of the button it points at, the dimming) is at the scale of the screens
     /// under it, and its touch-catcher covers the whole window: a copy at scale 1 was drawn smaller than its button at

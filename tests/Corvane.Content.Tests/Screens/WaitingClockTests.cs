@@ -1,4 +1,3 @@
-using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
@@ -10,18 +9,12 @@ using Corvane.Game.Shell.Waiting;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The clock of the shipped waiting screen.</summary>
-public sealed class WaitingClockTests : IDisposable
+public sealed class WaitingClockTests : ShippedContentTest
 {
     readonly HeadlessHost host = new(1);
     SceneObject? screen;
 
-    public WaitingClockTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         // The screen's flags are the game's own statics: a screen left showing would hold every later push back.
         if (screen is not null)
@@ -29,9 +22,8 @@ public sealed class WaitingClockTests : IDisposable
             screen.SetActive(false);
             host.World.DestroyImmediate(screen);
         }
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
         host.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -23,9 +23,6 @@ static class BattleBench
     /// <summary>When set, the window part writes a picture of each kind of frame to this path with "-full.png" or "-bare.png".</summary>
     public const string ScreenshotVariable = "CORVANE_BENCH_SCREENSHOTS";
 
-    /// <summary>Lines of a child's figures start with this, so that the game's own log lines are never taken for one.</summary>
-    const string FigurePrefix = "figure ";
-
     /// <summary>Lines of a child's measured frames, one frame's milliseconds a line.</summary>
     const string SamplePrefix = "frame_ms ";
 
@@ -117,46 +114,28 @@ static class BattleBench
     /// </summary>
     public static Dictionary<string, double> InChild(string part, List<double>? frames = null, bool softwareGl = false)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // Run as a DLL through the dotnet host, or as the apphost itself.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(BattleBench).Assembly.Location);
-        start.ArgumentList.Add("bench");
-        start.Environment[PartVariable] = part;
-        if (softwareGl)
-            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var child = Process.Start(start)!;
-        var figures = new Dictionary<string, double>();
-        string? line;
-        while ((line = child.StandardOutput.ReadLine()) is not null)
-        {
-            if (
-                frames is not null
-                && line.StartsWith(SamplePrefix, StringComparison.Ordinal)
-                && double.TryParse(line.AsSpan(SamplePrefix.Length), CultureInfo.InvariantCulture, out double ms)
-            )
-            {
-                frames.Add(ms);
-                continue;
-            }
-            if (!line.StartsWith(FigurePrefix, StringComparison.Ordinal))
-                continue;
-            var parts = line[FigurePrefix.Length..].Split(' ');
-            if (parts.Length == 2 && double.TryParse(parts[1], CultureInfo.InvariantCulture, out double value))
-                figures[parts[0]] = value;
-        }
-        child.WaitForExit();
-        if (child.ExitCode != 0)
-            Console.Error.WriteLine($"bench: the battle part {part} failed with exit code {child.ExitCode}");
-        return figures;
+        (string, string)[] environment = softwareGl
+            ? [(PartVariable, part), ("LIBGL_ALWAYS_SOFTWARE", "1")]
+            : [(PartVariable, part)];
+        return BenchChild.Figures(
+            $"battle part {part}",
+            environment,
+            frames is null
+                ? null
+                : line =>
+                {
+                    if (
+                        line.StartsWith(SamplePrefix, StringComparison.Ordinal)
+                        && double.TryParse(
+                            line.AsSpan(SamplePrefix.Length),
+                            CultureInfo.InvariantCulture,
+                            out double ms
+                        )
+                    )
+                        frames.Add(ms);
+                }
+        );
     }
-
-    static void Figure(string name, double value) =>
-        Console.WriteLine($"{FigurePrefix}{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
 
     /// <summary>Steps a headless battle until the crowd is in, warms up, then times each frame's step.</summary>
     static void MeasureSteps(int zombies)
@@ -208,12 +187,12 @@ static class BattleBench
         foreach (double ms in times)
             Console.WriteLine($"{SamplePrefix}{ms.ToString("R", CultureInfo.InvariantCulture)}");
         Array.Sort(times);
-        Figure($"step_ms_{zombies}", times[MeasuredFrames / 2]);
-        Figure($"step_p99_ms_{zombies}", times[(int)(MeasuredFrames * 0.99)]);
-        Figure($"alloc_bytes_per_frame_{zombies}", (double)allocated / MeasuredFrames);
-        Figure($"zombies_living_least_{zombies}", fewest);
-        Figure($"shots_{zombies}", battle.Shots - shotsBefore);
-        Figure($"hits_{zombies}", battle.Hits - hitsBefore);
+        BenchChild.Figure($"step_ms_{zombies}", times[MeasuredFrames / 2]);
+        BenchChild.Figure($"step_p99_ms_{zombies}", times[(int)(MeasuredFrames * 0.99)]);
+        BenchChild.Figure($"alloc_bytes_per_frame_{zombies}", (double)allocated / MeasuredFrames);
+        BenchChild.Figure($"zombies_living_least_{zombies}", fewest);
+        BenchChild.Figure($"shots_{zombies}", battle.Shots - shotsBefore);
+        BenchChild.Figure($"hits_{zombies}", battle.Hits - hitsBefore);
     }
 
     /// <summary>
@@ -328,11 +307,11 @@ static class BattleBench
         }
         full.Sort();
         bare.Sort();
-        Figure("frame_ms_window", full[full.Count / 2]);
-        Figure("bare_frame_ms", bare[bare.Count / 2]);
-        Figure("draw_calls", drawCalls);
-        Figure("window_triangles", triangles);
-        Figure("bare_triangles", bareTriangles);
-        Figure("window_zombies", zombies);
+        BenchChild.Figure("frame_ms_window", full[full.Count / 2]);
+        BenchChild.Figure("bare_frame_ms", bare[bare.Count / 2]);
+        BenchChild.Figure("draw_calls", drawCalls);
+        BenchChild.Figure("window_triangles", triangles);
+        BenchChild.Figure("bare_triangles", bareTriangles);
+        BenchChild.Figure("window_zombies", zombies);
     }
 }

@@ -191,18 +191,7 @@ static class BenchCommand
 
     static void ChildFigure(string figure, string data)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // Run as a DLL through the dotnet host, or as the apphost itself.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
-        start.ArgumentList.Add("bench");
-        start.Environment[FirstBattleFigure] = figure;
-        start.Environment[FirstBattleData] = data;
-        using var child = Process.Start(start)!;
+        using var child = BenchChild.Start((FirstBattleFigure, figure), (FirstBattleData, data));
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         foreach (var line in output.Split('\n'))

@@ -34,7 +34,6 @@ static class StartupBench
     public const string PartVariable = "CORVANE_BENCH_STARTUP";
     public const string DataVariable = "CORVANE_BENCH_STARTUP_DATA";
 
-    const string FigurePrefix = "figure ";
     const int Mission = 1002001;
     const int Battles = 30;
     const int FirstCounted = 5;
@@ -134,38 +133,11 @@ static class StartupBench
         File.Delete(Path.Combine(data, Corvane.Services.Local.LocalNotifications.FileName));
     }
 
-    static Dictionary<string, double> InChild(string part, string data)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(StartupBench).Assembly.Location);
-        start.ArgumentList.Add("bench");
-        start.Environment[PartVariable] = part;
-        start.Environment[DataVariable] = data;
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var child = Process.Start(start)!;
-        var figures = new Dictionary<string, double>();
-        string? line;
-        while ((line = child.StandardOutput.ReadLine()) is not null)
-        {
-            if (!line.StartsWith(FigurePrefix, StringComparison.Ordinal))
-                continue;
-            var parts = line[FigurePrefix.Length..].Split(' ');
-            if (parts.Length == 2 && double.TryParse(parts[1], CultureInfo.InvariantCulture, out double value))
-                figures[parts[0]] = value;
-        }
-        child.WaitForExit();
-        if (child.ExitCode != 0)
-            Console.Error.WriteLine($"bench: the {part} part failed with exit code {child.ExitCode}");
-        return figures;
-    }
-
-    static void Figure(string name, double value) =>
-        Console.WriteLine($"{FigurePrefix}{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+    static Dictionary<string, double> InChild(string part, string data) =>
+        BenchChild.Figures(
+            $"{part} part",
+            [(PartVariable, part), (DataVariable, data), ("LIBGL_ALWAYS_SOFTWARE", "1")]
+        );
 
     /// <summary>The stages of one launch and one battle, driven from the window's frames.</summary>
     sealed class Session
@@ -263,9 +235,9 @@ static class StartupBench
             throw new InvalidOperationException(problem ?? $"the window could not run ({exit})");
         using var self = Process.GetCurrentProcess();
         self.Refresh();
-        Figure("start_s", startSeconds);
-        Figure("battle_load_s", loadSeconds);
-        Figure("rss_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0));
+        BenchChild.Figure("start_s", startSeconds);
+        BenchChild.Figure("battle_load_s", loadSeconds);
+        BenchChild.Figure("rss_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0));
     }
 
     static void MeasureHeap(string data)
@@ -299,9 +271,9 @@ static class StartupBench
                     heapAtFirst = heap;
                 else
                 {
-                    Figure("heap_mb_battle_5", heapAtFirst / (1024.0 * 1024.0));
-                    Figure("heap_mb_battle_30", heap / (1024.0 * 1024.0));
-                    Figure("heap_growth_pct", 100.0 * (heap - heapAtFirst) / heapAtFirst);
+                    BenchChild.Figure("heap_mb_battle_5", heapAtFirst / (1024.0 * 1024.0));
+                    BenchChild.Figure("heap_mb_battle_30", heap / (1024.0 * 1024.0));
+                    BenchChild.Figure("heap_growth_pct", 100.0 * (heap - heapAtFirst) / heapAtFirst);
                 }
             }
         }

@@ -56,20 +56,59 @@ static class NearSteps
         }
         if (best is null)
             return false;
-        var forward = aim.Forward with { Y = 0 };
-        forward = Vector3.Normalize(forward);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180);
-        var at = hero.Transform.Position + Vector3.Transform(forward, turn) * metres;
-        if (best.Agent is { } agent)
-            agent.Warp(at);
-        best.Transform.Position = at;
-        var toHero = hero.Transform.Position - at;
-        best.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toHero.X, toHero.Z));
+        Put(best, hero, aim, metres, degrees);
         placed = best;
         hpAtPlace = best.CurHP;
         yawAtPlace = Yaw(view);
         shotAtPlace = HeroInGameInputRef.Instance?.GunFireController?.CountBulletFire ?? 0;
         return true;
+    }
+
+    /// <summary>The two zombies that `close pair` brought up together, the left one first.</summary>
+    static readonly List<Zombie> pair = [];
+
+    /// <summary>
+    /// Moves the two walking zombies nearest the hero in one frame to D metres from his feet, one A degrees to the left
+    /// of the way he aims and one A degrees to his right, each turned to him, as two that came up together. False while
+    /// the battle has fewer than two.
+    /// </summary>
+    public static bool PlacePair(float metres, float degrees)
+    {
+        if (GameStateGraphScript.Instance is not { } battle || battle.GetHeroLiving() is not { } hero)
+            return false;
+        if (HeroInGameInput.Instance?.HeroInBattleViewController?.GoZero is not { } aim)
+            return false;
+        var feet = hero.Transform.Position;
+        var nearest = battle
+            .GetListZombieRealLiving()
+            .Where(z => z.IsActiveAndEnabled && !z.IsDead() && z.IsMoving)
+            .OrderBy(z => Vector3.DistanceSquared(z.Transform.Position, feet))
+            .Take(2)
+            .ToList();
+        if (nearest.Count < 2)
+            return false;
+        pair.Clear();
+        pair.AddRange(nearest);
+        Put(pair[0], hero, aim, metres, degrees, onGround: true);
+        Put(pair[1], hero, aim, metres, -degrees, onGround: true);
+        return true;
+    }
+
+    /// <summary>
+    /// Puts a zombie at D metres and A degrees off the hero's aim. <paramref name="onGround"/> keeps its logic on its
+    /// body where the agent's warp lands on the walkable ground nearest that point: a point on a prop or cut ground
+    /// otherwise leaves the logic, which the reach is measured from, that far off the body as it walks.
+    /// </summary>
+    static void Put(Zombie zombie, Hero hero, Transform aim, float metres, float degrees, bool onGround = false)
+    {
+        var forward = Vector3.Normalize(aim.Forward with { Y = 0 });
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180);
+        var at = hero.Transform.Position + Vector3.Transform(forward, turn) * metres;
+        if (zombie.Agent is { } agent && agent.Warp(at) && onGround)
+            at = agent.Transform.Position;
+        zombie.Transform.Position = at;
+        var toHero = hero.Transform.Position - at;
+        zombie.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toHero.X, toHero.Z));
     }
 
     static bool IsKind(Zombie zombie, string kind) =>
@@ -152,6 +191,25 @@ static class NearSteps
         return (((left % 360) + 540) % 360 - 180, MathF.Sqrt(d.X * d.X + d.Z * d.Z));
     }
 
+    /// <summary>
+    /// Whether a zombie's chest or head is drawn inside the window before the camera, and whether either is so and not
+    /// behind the hero's figure.
+    /// </summary>
+    static (bool OnScreen, bool Seen) Sight(Camera camera, Screen screen, Zombie zombie, Hero hero)
+    {
+        bool onScreen = false,
+            seen = false;
+        foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Chest, HumanBone.Head])
+        {
+            var point = zombie.GetPositionByBone(bone);
+            var at = camera.WorldToScreenPoint(point);
+            bool inside = at.Z > 0 && at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
+            onScreen |= inside;
+            seen |= inside && !BehindHero(camera.Transform.Position, point, hero);
+        }
+        return (onScreen, seen);
+    }
+
     /// <summary>Whether the line from the camera to a point passes through the hero's figure as the player sees it.</summary>
     internal static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
     {
@@ -179,14 +237,7 @@ static class NearSteps
         if (placed is { } zombie && zombie && camera is not null && hero is not null)
         {
             var screen = Screen.Of(world);
-            foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Chest, HumanBone.Head])
-            {
-                var point = zombie.GetPositionByBone(bone);
-                var at = camera.WorldToScreenPoint(point);
-                bool inside = at.Z > 0 && at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
-                onScreen |= inside;
-                seen |= inside && !BehindHero(camera.Transform.Position, point, hero);
-            }
+            (onScreen, seen) = Sight(camera, screen, zombie, hero);
             var chest = camera.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Chest));
             if (chest.Z > 0)
                 chestOff = new Vector2(chest.X - screen.Width / 2f, chest.Y - screen.Height / 2f);
@@ -227,6 +278,52 @@ static class NearSteps
         yield return ("near.shots", shots.ToString(CultureInfo.InvariantCulture));
         yield return ("near.hits", struck.ToString(CultureInfo.InvariantCulture));
         yield return ("near.autofire_sees", AutoFireSees(hero) ? "1" : "0");
+        foreach (var value in PairValues(world, camera, hero, throughHero))
+            yield return value;
+    }
+
+    /// <summary>
+    /// Of the two that `close pair` brought up: how many are alive, how many the player sees (on screen, chest or
+    /// head not behind the hero's figure or the figure thinned to let it through, as near.in_sight), how many stand
+    /// within their reach of him now, and how far apart their chests are drawn (pixels at 720 lines; 0 unless both
+    /// are alive and before the camera).
+    /// </summary>
+    static IEnumerable<(string Key, string Value)> PairValues(World world, Camera? camera, Hero? hero, bool throughHero)
+    {
+        int alive = 0,
+            seen = 0,
+            inReach = 0;
+        var chests = new List<Vector2>();
+        var report = new System.Text.StringBuilder();
+        var screen = Screen.Of(world);
+        foreach (var zombie in pair)
+        {
+            if (!zombie || zombie.IsDead() || camera is null || hero is null)
+                continue;
+            alive++;
+            if (zombie.IsTargetReached && ReferenceEquals(zombie.CurTarget, hero))
+                inReach++;
+            var (onScreen, sees) = Sight(camera, screen, zombie, hero);
+            sees |= onScreen && throughHero;
+            if (sees)
+                seen++;
+            var (bearing, across) = OffPlace(zombie, hero);
+            report.Append(
+                CultureInfo.InvariantCulture,
+                $"[{across * 100:0}cm {bearing:0}deg{(zombie.IsTargetReached ? " striking" : "")}{(sees ? "" : " unseen")}] "
+            );
+            var chest = camera.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Chest));
+            if (chest.Z > 0)
+                chests.Add(new Vector2(chest.X, chest.Y));
+        }
+        float apart =
+            chests.Count == 2 ? Vector2.Distance(chests[0], chests[1]) * 720f / MathF.Max(1, screen.Height) : 0;
+        yield return ("near.pair_alive", alive.ToString(CultureInfo.InvariantCulture));
+        yield return ("near.pair_seen", seen.ToString(CultureInfo.InvariantCulture));
+        yield return ("near.pair_in_reach", inReach.ToString(CultureInfo.InvariantCulture));
+        yield return ("near.pair_apart_px", ((int)MathF.Round(apart)).ToString(CultureInfo.InvariantCulture));
+        // Where each stands: centimetres from his feet, degrees off the way his place faces (left positive).
+        yield return ("near.pair_report", report.ToString().TrimEnd());
     }
 
     static string Pixels(float? value) =>

@@ -50,6 +50,11 @@ sealed class RunnerWatch : Behaviour
 
     readonly List<Strike> strikes = [];
 
+    /// <summary>The most of the dead within their reach of the hero at one moment, and the seconds two or more were.</summary>
+    int strikingMost;
+
+    float strikingTogether;
+
     readonly Dictionary<Zombie, Entry> living = [];
     readonly List<Entry> reached = [];
     int runnersCame;
@@ -75,6 +80,8 @@ sealed class RunnerWatch : Behaviour
             reached.Clear();
             strikes.Clear();
             runnersCame = 0;
+            strikingMost = 0;
+            strikingTogether = 0;
         }
         if (battle.GameStateEntity?.HeroLiving is not { } hero || !hero || HeroInGameInput.Instance is not { } input)
             return;
@@ -82,6 +89,7 @@ sealed class RunnerWatch : Behaviour
         var heroAt = hero.Transform.Position;
         var camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         var screen = Screen.Of(SceneObject.World);
+        int striking = 0;
         foreach (var zombie in battle.GetListZombieRealLiving())
         {
             if (!zombie.IsActiveAndEnabled)
@@ -114,18 +122,19 @@ sealed class RunnerWatch : Behaviour
                 entry.BearingAtReach = BearingFromPlace(battle, heroAt, at);
                 reached.Add(entry);
             }
-            if (
-                !entry.Struck
-                && zombie.IsTargetReached
-                && zombie.GetAttackRange() <= 3
-                && camera is not null
-                && ReferenceEquals(zombie.CurTarget, hero)
-            )
+            bool inReach =
+                zombie.IsTargetReached && zombie.GetAttackRange() <= 3 && ReferenceEquals(zombie.CurTarget, hero);
+            if (inReach)
+                striking++;
+            if (!entry.Struck && inReach && camera is not null)
             {
                 entry.Struck = true;
                 strikes.Add(StrikeOf(zombie, hero, camera, screen, now, BearingFromPlace(battle, heroAt, at)));
             }
         }
+        strikingMost = Math.Max(strikingMost, striking);
+        if (striking >= 2)
+            strikingTogether += Time.DeltaTime;
         // A pooled zombie that went back to its pool comes in again as a new one.
         foreach (var zombie in living.Keys.ToList())
             if (!zombie.IsActiveAndEnabled)
@@ -264,6 +273,10 @@ sealed class RunnerWatch : Behaviour
             "battle.strikers_overlapped",
             struck.Count(e => e.Overlapped).ToString(CultureInfo.InvariantCulture)
         );
+        // The most of the dead that stood within their reach of him at one moment, and the seconds two or more did:
+        // each of them strikes as soon as its last blow's wait has run out.
+        yield return ("battle.striking_most", (watch?.strikingMost ?? 0).ToString(CultureInfo.InvariantCulture));
+        yield return ("battle.striking_together_seconds", Tenths(watch?.strikingTogether ?? 0));
         var strikeReport = new StringBuilder();
         foreach (var e in struck)
             strikeReport.Append(

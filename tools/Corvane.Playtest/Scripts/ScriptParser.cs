@@ -138,6 +138,10 @@ static class ScriptParser
             case "aim" when rest is ["grenade"] or ["grenade", "soldier"]:
             case "aim" when rest is ["close"]:
                 return Step(StepKind.Aim, rest);
+            case "close" when rest is ["pair", _, _]:
+                RequireNumber(rest[1]);
+                RequireNumber(rest[2]);
+                return Step(StepKind.Close, rest);
             case "close" when rest.Length is 2 or 3:
                 RequireNumber(rest[0]);
                 RequireSigned(rest[1]);
@@ -185,6 +189,10 @@ static class ScriptParser
                 RequireNumber(rest[3]);
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "wave", _]:
+                RequireNumber(rest[0]);
+                RequireNumber(rest[3]);
+                return Step(StepKind.Fight, rest);
+            case "fight" when rest is [_, "by", "hand", _, "until", "killcam"]:
                 RequireNumber(rest[0]);
                 RequireNumber(rest[3]);
                 return Step(StepKind.Fight, rest);

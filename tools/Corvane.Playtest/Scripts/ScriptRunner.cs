@@ -273,7 +273,14 @@ sealed class ScriptRunner
                     head: args is ["head"]
                 );
             case StepKind.Close:
-                if (NearSteps.Place((float)Number(args[0]), (float)Number(args[1]), args.Length == 3 ? args[2] : null))
+                bool closed = args is ["pair", _, _]
+                    ? NearSteps.PlacePair((float)Number(args[1]), (float)Number(args[2]))
+                    : NearSteps.Place(
+                        (float)Number(args[0]),
+                        (float)Number(args[1]),
+                        args.Length == 3 ? args[2] : null
+                    );
+                if (closed)
                     return true;
                 if (StepSeconds > CloseTimeoutSeconds)
                     throw new ScriptException(
@@ -293,7 +300,10 @@ sealed class ScriptRunner
             case StepKind.Fight:
                 return Fight(
                     Number(args[0]),
-                    untilKillCamera: args is [_, _, "killcam"] or [_, "at", "weakpoints"],
+                    untilKillCamera: args
+                        is [_, _, "killcam"]
+                            or [.., "by", "hand", _, "until", "killcam"]
+                            or [_, "at", "weakpoints"],
                     untilBoss: args is [_, _, "boss"],
                     untilBurning: args is [_, _, "burning"],
                     untilSoldiers: args is [_, _, "soldiers"],

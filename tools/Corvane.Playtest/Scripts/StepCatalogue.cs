@@ -122,6 +122,10 @@ static class StepCatalogue
             "the same for the nearest zombie of the kind KIND (RunnerMale, ...), or with crawling the nearest that comes on along the ground: a crawler, or a walker that lost a leg"
         ),
         (
+            "close pair D A",
+            "brings the two walking zombies nearest the hero up to him in one frame, as two that arrive together: D metres from his feet, one A degrees to the left of the way he aims and one A degrees to the right (waiting up to 30 s for two); the values near.pair_* follow them"
+        ),
+        (
             "aim close",
             "moves the mouse until the crosshair is on the chest of the zombie that `close` brought up, as a player turns onto it (fails after 4 s)"
         ),
@@ -172,6 +176,7 @@ static class StepCatalogue
             "the same with a reaction of R seconds before each aim, as a player who reads the screen between bursts"
         ),
         ("fight S by hand R until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
+        ("fight S by hand R until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         (
             "fight S at weakpoints",
             "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 
@@ -44,4 +45,55 @@ public class AnimationBehavior : Behaviour
         customCurveAnimation ? new CurveFunctionAnimation(curve) : new EasingFunctionAnimation(function);
 
     public virtual void SetAnimation(IAnimationControl anim) { }
+
+    /// <summary>
+    /// Lets each entity, then each of <paramref name="more"/>, add its tweens to the control at its delay: the first
+    /// at <see cref="beginDelay"/>, each next <see cref="animationDelay"/> later. An entity for which
+    /// <paramref name="add"/> answers false (it has nothing to move) takes no place in the stagger.
+    /// </summary>
+    protected void Stagger<T>(
+        IAnimationControl anim,
+        IEnumerable<T> entities,
+        IEnumerable<T>? more,
+        Func<AnimationControl, T, float, bool> add
+    )
+    {
+        if (anim is not AnimationControl control)
+            return;
+        float delay = beginDelay;
+        foreach (var entity in more is null ? entities : entities.Concat(more))
+            if (add(control, entity, delay))
+                delay += animationDelay;
+    }
+
+    /// <summary>
+    /// Tweens one of a transform's vectors between <paramref name="now"/>, where it stands, and
+    /// <paramref name="moved"/>: back from <paramref name="moved"/> (set there first) when <paramref name="from"/>,
+    /// else out to it, starting after <paramref name="delay"/>.
+    /// </summary>
+    protected void TweenTransform(
+        AnimationControl control,
+        Transform t,
+        bool from,
+        Vector3 now,
+        Vector3 moved,
+        Action<Transform, Vector3> set,
+        Func<ITransform, Vector3, float, IFunctionAnimation, float, float, TransformAnimation> tween,
+        float delay
+    )
+    {
+        if (from)
+            set(t, moved);
+        control.Add(
+            tween(
+                new EngineTransform(t),
+                from ? now : moved,
+                animationDuration,
+                GetAnimationFunction(),
+                delay,
+                endDelay
+            ),
+            false
+        );
+    }
 }

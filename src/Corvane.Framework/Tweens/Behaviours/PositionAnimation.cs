@@ -8,44 +8,28 @@ public sealed class PositionAnimation : AnimationBehavior
     public PositionEntity[] entities = [];
     public PositionEntityAnimation? entitiesPlugin;
 
-    public override void SetAnimation(IAnimationControl anim)
-    {
-        if (anim is not AnimationControl control)
-            return;
-        var list = new List<PositionEntity>(entities);
-        if (entitiesPlugin is not null)
-            list.AddRange(entitiesPlugin.GetPositionEntities());
-        float delay = beginDelay;
-        foreach (var entity in list)
-        {
-            if (entity.TransformObject is not { } t)
-                continue;
-            var p = t.LocalPosition;
-            var shifted = p + new Vector3(entity.PositionOffset, 0);
-            Vector3? to = entity.AnimationTemplate switch
+    public override void SetAnimation(IAnimationControl anim) =>
+        Stagger(
+            anim,
+            entities,
+            entitiesPlugin?.GetPositionEntities(),
+            (control, entity, delay) =>
             {
-                PositionAnimationType.FromPos => p,
-                PositionAnimationType.ToPos => shifted,
-                _ => null,
-            };
-            if (to is { } end)
-            {
-                if (entity.AnimationTemplate == PositionAnimationType.FromPos)
-                    t.LocalPosition = shifted;
-                var target = new EngineTransform(t);
-                control.Add(
-                    TransformAnimation.Position(
-                        target,
-                        end,
-                        animationDuration,
-                        GetAnimationFunction(),
-                        delay,
-                        endDelay
-                    ),
-                    false
-                );
+                if (entity.TransformObject is not { } t)
+                    return false;
+                bool from = entity.AnimationTemplate == PositionAnimationType.FromPos;
+                if (from || entity.AnimationTemplate == PositionAnimationType.ToPos)
+                    TweenTransform(
+                        control,
+                        t,
+                        from,
+                        t.LocalPosition,
+                        t.LocalPosition + new Vector3(entity.PositionOffset, 0),
+                        static (t, v) => t.LocalPosition = v,
+                        TransformAnimation.Position,
+                        delay
+                    );
+                return true;
             }
-            delay += animationDelay;
-        }
-    }
+        );
 }

@@ -6,39 +6,28 @@ public sealed class RotationAnimation : AnimationBehavior
     public RotationEntity[] entities = [];
     public RotationEntityAnimation? entitiesPlugin;
 
-    public override void SetAnimation(IAnimationControl anim)
-    {
-        if (anim is not AnimationControl control)
-            return;
-        var list = new List<RotationEntity>(entities);
-        if (entitiesPlugin is not null)
-            list.AddRange(entitiesPlugin.GetRotationEntities());
-        float delay = beginDelay;
-        foreach (var entity in list)
-        {
-            if (entity.TransformObject is not { } t)
-                continue;
-            var e = t.LocalEulerAngles;
-            var turned = e + entity.RotationOffset;
-            bool from = entity.AnimationTemplate == RotationAnimationType.FromRotation;
-            if (from || entity.AnimationTemplate == RotationAnimationType.ToRotation)
+    public override void SetAnimation(IAnimationControl anim) =>
+        Stagger(
+            anim,
+            entities,
+            entitiesPlugin?.GetRotationEntities(),
+            (control, entity, delay) =>
             {
-                if (from)
-                    t.LocalEulerAngles = turned;
-                var target = new EngineTransform(t);
-                control.Add(
-                    TransformAnimation.Rotation(
-                        target,
-                        from ? e : turned,
-                        animationDuration,
-                        GetAnimationFunction(),
-                        delay,
-                        endDelay
-                    ),
-                    false
-                );
+                if (entity.TransformObject is not { } t)
+                    return false;
+                bool from = entity.AnimationTemplate == RotationAnimationType.FromRotation;
+                if (from || entity.AnimationTemplate == RotationAnimationType.ToRotation)
+                    TweenTransform(
+                        control,
+                        t,
+                        from,
+                        t.LocalEulerAngles,
+                        t.LocalEulerAngles + entity.RotationOffset,
+                        static (t, v) => t.LocalEulerAngles = v,
+                        TransformAnimation.Rotation,
+                        delay
+                    );
+                return true;
             }
-            delay += animationDelay;
-        }
-    }
+        );
 }

@@ -9,34 +9,38 @@ public sealed class UIGraphicAnimation : AnimationBehavior
     public UIGraphicEntity[] entities = [];
     public UIGraphicEntityAnimation? entitiesPlugin;
 
-    public override void SetAnimation(IAnimationControl anim)
-    {
-        if (anim is not AnimationControl control)
-            return;
-        var list = new List<UIGraphicEntity>(entities);
-        if (entitiesPlugin is not null)
-            list.AddRange(entitiesPlugin.GetUIGraphicEntities());
-        float delay = beginDelay;
-        foreach (var entity in list)
-        {
-            if (entity.UIGraphic is not { } o)
-                continue;
-            bool from = entity.AnimationTemplate == UIGraphicAnimationType.FromGraphic;
-            if (from || entity.AnimationTemplate == UIGraphicAnimationType.ToGraphic)
+    public override void SetAnimation(IAnimationControl anim) =>
+        Stagger(
+            anim,
+            entities,
+            entitiesPlugin?.GetUIGraphicEntities(),
+            (control, entity, delay) =>
             {
-                foreach (var graphic in o.GetComponentsInChildren<Graphic>())
+                if (entity.UIGraphic is not { } o)
+                    return false;
+                bool from = entity.AnimationTemplate == UIGraphicAnimationType.FromGraphic;
+                if (from || entity.AnimationTemplate == UIGraphicAnimationType.ToGraphic)
                 {
-                    var target = new EngineGraphic(graphic);
-                    IColor end = from ? target.GetColor() : new Color(entity.GraphicColor);
-                    if (from)
-                        graphic.Color = entity.GraphicColor;
-                    control.Add(
-                        GraphicAnimation.Color(target, end, animationDuration, GetAnimationFunction(), delay, endDelay),
-                        false
-                    );
+                    foreach (var graphic in o.GetComponentsInChildren<Graphic>())
+                    {
+                        var target = new EngineGraphic(graphic);
+                        IColor end = from ? target.GetColor() : new Color(entity.GraphicColor);
+                        if (from)
+                            graphic.Color = entity.GraphicColor;
+                        control.Add(
+                            GraphicAnimation.Color(
+                                target,
+                                end,
+                                animationDuration,
+                                GetAnimationFunction(),
+                                delay,
+                                endDelay
+                            ),
+                            false
+                        );
+                    }
                 }
+                return true;
             }
-            delay += animationDelay;
-        }
-    }
+        );
 }
