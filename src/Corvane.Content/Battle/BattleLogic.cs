@@ -322,21 +322,29 @@ public static class BattleLogic
     const float FenceCheekFar = 1.25f;
 
     /// <summary>
+    /// Metres to his right of his place's line at which the lane between the cheeks runs. The camera rides over his
+    /// right shoulder, so one that struck from his line, a walker's reach out, was drawn over his own back and right
+    /// shoulder, its chest some 40 px left of the crosshair and 250 px under it, and the hand that looked down onto it
+    /// found it inside his see-through figure. From a lane this far right the one that strikes stands beside his figure
+    /// as the camera sees it, its chest in line under the crosshair, so a look straight down brings it there.
+    /// </summary>
+    const float FenceLaneRight = 0.45f;
+
+    /// <summary>
     /// One cheek of the fence, on the side of his place's line that <paramref name="side"/> (1 or -1) names: ground
-    /// cut away between the walls that narrows the way in to him. Like the rest of the fence, it is nothing but cut
-    /// ground.
+    /// cut away between the walls that narrows the way in to him. Its inner face moves right with the lane; its outer
+    /// face stays where it was, so the cheek on his left widens and no ground opens between it and the wall.
+    /// Like the rest of the fence, it is nothing but cut ground.
     /// </summary>
     static void FenceCheek(SceneObject limit, string name, float side)
     {
         var cheek = Child(limit.World, limit, name).AddComponent<Engine.Navigation.NavObstacle>();
         cheek.Carving = true;
         cheek.CarveArea = ZombieDestinationLimit.NavArea;
-        cheek.Center = new Vector3(
-            side * (FenceCheekInner + FenceCheekWidth / 2),
-            0.5f,
-            (FenceCheekNear + FenceCheekFar) / 2
-        );
-        cheek.Size = new Vector3(FenceCheekWidth, 2, FenceCheekFar - FenceCheekNear);
+        float inner = FenceLaneRight + side * FenceCheekInner;
+        float outer = side > 0 ? FenceLaneRight + FenceCheekInner + FenceCheekWidth : -FenceCheekInner - FenceCheekWidth;
+        cheek.Center = new Vector3((inner + outer) / 2, 0.5f, (FenceCheekNear + FenceCheekFar) / 2);
+        cheek.Size = new Vector3(MathF.Abs(outer - inner), 2, FenceCheekFar - FenceCheekNear);
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)
