@@ -342,7 +342,8 @@ public static class BattleLogic
         cheek.Carving = true;
         cheek.CarveArea = ZombieDestinationLimit.NavArea;
         float inner = FenceLaneRight + side * FenceCheekInner;
-        float outer = side > 0 ? FenceLaneRight + FenceCheekInner + FenceCheekWidth : -FenceCheekInner - FenceCheekWidth;
+        float outer =
+            side > 0 ? FenceLaneRight + FenceCheekInner + FenceCheekWidth : -FenceCheekInner - FenceCheekWidth;
         cheek.Center = new Vector3((inner + outer) / 2, 0.5f, (FenceCheekNear + FenceCheekFar) / 2);
         cheek.Size = new Vector3(MathF.Abs(outer - inner), 2, FenceCheekFar - FenceCheekNear);
     }
