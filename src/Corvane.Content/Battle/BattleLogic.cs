@@ -100,7 +100,7 @@ public static class BattleLogic
         world
             .GetService<Engine.Navigation.NavigationWorld>()
             ?.SetArea(ZombieDestinationLimit.NavArea, ZombieDestinationLimit.NavAreaName);
-        limit.Trans01 = FenceArm(world, limit.SceneObject, "Arm01", -FenceInside).Transform;
+        limit.Trans01 = FenceArm(world, limit.SceneObject, "Arm01", -(FenceInside - FenceRightWallOut)).Transform;
         limit.Trans02 = FenceArm(world, limit.SceneObject, "Arm02", FenceInside).Transform;
         FenceBack(limit.SceneObject);
         FenceCheek(limit.SceneObject, "Cheek01", 1);
@@ -329,6 +329,13 @@ public static class BattleLogic
     /// as the camera sees it, its chest in line under the crosshair, so a look straight down brings it there.
     /// </summary>
     const float FenceLaneRight = 0.45f;
+
+    /// <summary>
+    /// Degrees the fence's right wall stands out from where the left one's mirror image would: grown by the dead's
+    /// radius, a wall 35 degrees off his line closed the lane, moved right, inside a metre and a quarter of him, so a
+    /// hazmat never came near enough to burst its tank beside him.
+    /// </summary>
+    const float FenceRightWallOut = 12;
 
     /// <summary>
     /// One cheek of the fence, on the side of his place's line that <paramref name="side"/> (1 or -1) names: ground
