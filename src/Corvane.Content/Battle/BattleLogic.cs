@@ -338,6 +338,13 @@ public static class BattleLogic
     const float FenceRightWallOut = 12;
 
     /// <summary>
+    /// Metres farther out that the cheek on his left runs: with the lane moved right, the one that waits at the lane's
+    /// mouth beside the striker stood straight ahead of him a walker's reach out, behind his figure as the camera sees
+    /// it; from the longer cheek's end it waits farther out, its head and chest past his head and shoulder.
+    /// </summary>
+    const float FenceLeftCheekLonger = 0.5f;
+
+    /// <summary>
     /// One cheek of the fence, on the side of his place's line that <paramref name="side"/> (1 or -1) names: ground
     /// cut away between the walls that narrows the way in to him. Its inner face moves right with the lane; its outer
     /// face stays where it was, so the cheek on his left widens and no ground opens between it and the wall.
@@ -351,8 +358,9 @@ public static class BattleLogic
         float inner = FenceLaneRight + side * FenceCheekInner;
         float outer =
             side > 0 ? FenceLaneRight + FenceCheekInner + FenceCheekWidth : -FenceCheekInner - FenceCheekWidth;
-        cheek.Center = new Vector3((inner + outer) / 2, 0.5f, (FenceCheekNear + FenceCheekFar) / 2);
-        cheek.Size = new Vector3(MathF.Abs(outer - inner), 2, FenceCheekFar - FenceCheekNear);
+        float far = side > 0 ? FenceCheekFar : FenceCheekFar + FenceLeftCheekLonger;
+        cheek.Center = new Vector3((inner + outer) / 2, 0.5f, (FenceCheekNear + far) / 2);
+        cheek.Size = new Vector3(MathF.Abs(outer - inner), 2, far - FenceCheekNear);
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)
