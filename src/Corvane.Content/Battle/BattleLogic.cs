@@ -100,7 +100,7 @@ public static class BattleLogic
         world
             .GetService<Engine.Navigation.NavigationWorld>()
             ?.SetArea(ZombieDestinationLimit.NavArea, ZombieDestinationLimit.NavAreaName);
-        limit.Trans01 = FenceArm(world, limit.SceneObject, "Arm01", -(FenceInside - FenceRightWallOut)).Transform;
+        limit.Trans01 = FenceArm(world, limit.SceneObject, "Arm01", -FenceInside).Transform;
         limit.Trans02 = FenceArm(world, limit.SceneObject, "Arm02", FenceInside).Transform;
         FenceBack(limit.SceneObject);
         FenceCheek(limit.SceneObject, "Cheek01", 1);
@@ -322,45 +322,21 @@ public static class BattleLogic
     const float FenceCheekFar = 1.25f;
 
     /// <summary>
-    /// Metres to his right of his place's line at which the lane between the cheeks runs. The camera rides over his
-    /// right shoulder, so one that struck from his line, a walker's reach out, was drawn over his own back and right
-    /// shoulder, its chest some 40 px left of the crosshair and 250 px under it, and the hand that looked down onto it
-    /// found it inside his see-through figure. From a lane this far right the one that strikes stands beside his figure
-    /// as the camera sees it, its chest in line under the crosshair, so a look straight down brings it there.
-    /// </summary>
-    const float FenceLaneRight = 0.45f;
-
-    /// <summary>
-    /// Degrees the fence's right wall stands out from where the left one's mirror image would: grown by the dead's
-    /// radius, a wall 35 degrees off his line closed the lane, moved right, inside a metre and a quarter of him, so a
-    /// hazmat never came near enough to burst its tank beside him.
-    /// </summary>
-    const float FenceRightWallOut = 12;
-
-    /// <summary>
-    /// Metres farther out that the cheek on his left runs: with the lane moved right, the one that waits at the lane's
-    /// mouth beside the striker stood straight ahead of him a walker's reach out, behind his figure as the camera sees
-    /// it; from the longer cheek's end it waits farther out, its head and chest past his head and shoulder.
-    /// </summary>
-    const float FenceLeftCheekLonger = 0.5f;
-
-    /// <summary>
     /// One cheek of the fence, on the side of his place's line that <paramref name="side"/> (1 or -1) names: ground
-    /// cut away between the walls that narrows the way in to him. Its inner face moves right with the lane; its outer
-    /// face stays where it was, so the cheek on his left widens and no ground opens between it and the wall.
-    /// Like the rest of the fence, it is nothing but cut ground.
+    /// cut away between the walls that narrows the way in to him. Like the rest of the fence, it is nothing but cut
+    /// ground.
     /// </summary>
     static void FenceCheek(SceneObject limit, string name, float side)
     {
         var cheek = Child(limit.World, limit, name).AddComponent<Engine.Navigation.NavObstacle>();
         cheek.Carving = true;
         cheek.CarveArea = ZombieDestinationLimit.NavArea;
-        float inner = FenceLaneRight + side * FenceCheekInner;
-        float outer =
-            side > 0 ? FenceLaneRight + FenceCheekInner + FenceCheekWidth : -FenceCheekInner - FenceCheekWidth;
-        float far = side > 0 ? FenceCheekFar : FenceCheekFar + FenceLeftCheekLonger;
-        cheek.Center = new Vector3((inner + outer) / 2, 0.5f, (FenceCheekNear + far) / 2);
-        cheek.Size = new Vector3(MathF.Abs(outer - inner), 2, far - FenceCheekNear);
+        cheek.Center = new Vector3(
+            side * (FenceCheekInner + FenceCheekWidth / 2),
+            0.5f,
+            (FenceCheekNear + FenceCheekFar) / 2
+        );
+        cheek.Size = new Vector3(FenceCheekWidth, 2, FenceCheekFar - FenceCheekNear);
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)
