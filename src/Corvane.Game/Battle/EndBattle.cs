@@ -104,13 +104,36 @@ public sealed class EndBattle : Behaviour
 
     // The orbit keeps the camera behind the bullet, close to its line and a little above, so the view runs along
     // the flight: the round is seen from behind, nose into the picture, with the kill just beyond it near the
-    // middle. It drifts from one side of the line to the other and draws back as the bullet nears the zombie, which
-    // ends the flight framed whole rather than filling the picture. Swung 12 to 15 degrees aside, the round lay
-    // across the picture with its tracer towards the camera and the kill far up to one side; 4 or 5 degrees off the
-    // line still showed the kill a hand's breadth up and aside of the round, which then seemed to fly past it.
-    public AnimationCurve RadiusCurve = AnimationCurve.Linear(0, 0.6f, 1, 2.5f);
-    public AnimationCurve AngleCurve = AnimationCurve.Linear(0, 181.5f, 1, 178.5f);
-    public AnimationCurve SinYCurve = AnimationCurve.Constant(0, 1, 1.5f);
+    // middle. It drifts from one side of the line to the other and draws back as the bullet nears the zombie.
+    // Swung 12 to 15 degrees aside, the round lay across the picture with its tracer towards the camera and the kill
+    // far up to one side; 4 or 5 degrees off the line still showed the kill a hand's breadth up and aside of the
+    // round, which then seemed to fly past it.
+    // At the hit the picture cuts to the one the flight's end holds: well back and up over the shot's line, looking
+    // down on the dead man so that he falls whole in the frame, a brute or a chief included, on a wide screen or a
+    // square one. Held 2.5 m behind the hit at the height of the line, a tall kill's shins and feet lay under the
+    // picture's lower edge, and on a square screen a walker's too.
+    public AnimationCurve RadiusCurve = Flight(0.6f, 2.5f, HeldRadius);
+    public AnimationCurve AngleCurve = Flight(181.5f, 178.5f, 178.5f);
+    public AnimationCurve SinYCurve = Flight(1.5f, 1.5f, HeldSinY);
+
+    /// <summary>Metres from the hit to the camera of the held picture.</summary>
+    const float HeldRadius = 4.2f;
+
+    /// <summary>The held picture's lift over the shot's line, in degrees: a sine of 0.37, 1.6 m at its radius.</summary>
+    const float HeldSinY = 22;
+
+    /// <summary>A flight curve: <paramref name="from"/> to <paramref name="to"/> while the bullet flies, then the held value at the hit.</summary>
+    static AnimationCurve Flight(float from, float to, float held)
+    {
+        const float Hit = 0.999f;
+        float slope = (to - from) / Hit;
+        return new AnimationCurve(
+            new Keyframe(0, from, 0, slope),
+            new Keyframe(Hit, from + slope * Hit, slope, float.PositiveInfinity),
+            new Keyframe(1, held)
+        );
+    }
+
     public AnimationCurve TimeScaleDelayStateCurve = AnimationCurve.Linear(0, 0.05f, 1, 1);
     public Transform? Bullet;
     public SceneObject? BulletNormal;

@@ -52,6 +52,11 @@ public partial class HeroInBattleViewController
         }
         if ((agent && agent!.Enabled && agent.IsOnLink) || IsGameStarting)
         {
+            // The camera's lean follows the aim's pitch while the hero still raises his gun, as it does in every
+            // later frame: held where the battle opened, a look down in the first second and a half came 2.2
+            // degrees short and the view then jumped the rest of the way as the raising ended.
+            if (IsGameStarting)
+                AdjustCamByRot();
             holder?.ModifyPosCam();
             return;
         }

@@ -47,6 +47,10 @@ public sealed class CampaignMissionItem : Behaviour
     public SceneObject? GoNotEnoughPower;
     public SceneObject? GoNotEnoughPowerBlocked;
     public SceneObject? GoNotEnoughPowerWarning;
+
+    /// <summary>The low-power mark's two words: a gun too weak, or no gun at all in the mission's loadout.</summary>
+    public SceneObject? GoLowPowerWord;
+    public SceneObject? GoNoGunWord;
     public SceneObject? GoResourceGroup;
     public Graphic[] ArrCompleteGray = [];
     public SceneObject? GoComplete;
@@ -178,12 +182,14 @@ public sealed class CampaignMissionItem : Behaviour
             cashMissionReward = isFreeTrial ? trialCash : cfMissionData.RewardCash;
 
         double power = 0;
+        bool armed = true;
         int at = ListMissionType.IndexOf(cfMissionData.MissionType);
         if (at >= 0 && at < LoadoutMissionType.Count)
         {
             List<string>? names = null;
             var gun = LoadoutUIView.GetCurGunBASEDPS(LoadoutMissionType[at], cfMissionData.Region, ref names);
             power = TotalMaxPowerAll.TotalMaxPower(gun).PowerAll;
+            armed = gun is not null;
         }
 
         int count = listConfigMissionData.Count;
@@ -193,7 +199,7 @@ public sealed class CampaignMissionItem : Behaviour
             TxtMissionName.Value = cfMissionData.Id != 0 ? Localize(cfMissionData.InfoNameLoc) : "";
 
         if (cfMissionData.Id != 0)
-            ShowMission(power);
+            ShowMission(power, armed);
         else
             ShowCompleted();
 
@@ -207,7 +213,11 @@ public sealed class CampaignMissionItem : Behaviour
         + "/"
         + count.ToString(CultureInfo.InvariantCulture);
 
-    void ShowMission(double power)
+    /// <summary>
+    /// The mission's card; <paramref name="armed"/> is false when its loadout holds no gun, so that the low-power mark
+    /// says the gun is missing rather than weak: a bought shotgun left out of the shotgun loadout is not too weak.
+    /// </summary>
+    void ShowMission(double power, bool armed)
     {
         foreach (var g in ArrCompleteGray)
             if (g is not null)
@@ -231,6 +241,8 @@ public sealed class CampaignMissionItem : Behaviour
             GoNotEnoughPowerWarning?.SetActive(main);
             GoNotEnoughPowerBlocked?.SetActive(spec);
             GoNotEnoughPower?.SetActive(main || spec);
+            GoLowPowerWord?.SetActive(armed);
+            GoNoGunWord?.SetActive(!armed);
         }
         if (TxtCash is not null)
         {

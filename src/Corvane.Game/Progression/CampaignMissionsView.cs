@@ -97,6 +97,9 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
     public SceneObject[] ArrGoUIMain = [];
     public SceneObject? GoLockLogic;
     public Text? TxtLockLogic;
+
+    /// <summary>The locked region's line that says the top bar's power is that region's.</summary>
+    public SceneObject? GoLockPower;
     public SceneObject? GoComingSoon;
     public Image? ImgCommingSoon;
     public SceneObject? GoOffline;
@@ -408,6 +411,9 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
             }
             else if (TxtLockLogic is not null)
                 TxtLockLogic.Value = Localize("UI_Campaign_10");
+            // The top bar reads the locked region's power, which its stronger guns lift above the power of the region
+            // played: the line says whose it is. A region still to come has no power to explain.
+            GoLockPower?.SetActive(!comingSoon);
             widget?.SetActive(false);
             // A locked region is fetched by nothing, so it says nothing of a download: the line keeps no state
             // from the screen's build or from a region shown before.
@@ -698,6 +704,9 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         SetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW, gun.GunName);
         TotalMaxPowerAll.CurRegionSelect = CurIDRegion;
         SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, kind);
+        // The weapon screen this leads to weighs its mission row against the mission that asked for the gun, not
+        // against the last one the loadout was opened for.
+        SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION, mission.Id);
         if (GunManager.GetGunUserEquippedByMissionData(gun.Region, kind).IsSuggestGun)
         {
             if (QlTutorialManager.Instance?.CurTutorialType == FlowTutorialCondition.UnlockSpecialFarm)

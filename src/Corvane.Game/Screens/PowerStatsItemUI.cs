@@ -64,6 +64,14 @@ public class PowerStatsItemUI : Behaviour
         gunOrder.Clear();
     }
 
+    /// <summary>Takes the increase mark off the row and its tap with it: the figure it shows has not risen.</summary>
+    public void ClearIncrease()
+    {
+        GoIncrease?.SetActive(false);
+        if (BtnSelect is not null)
+            BtnSelect.Interactable = false;
+    }
+
     public void FillGunInfo(
         string gunName,
         double baseValue,

@@ -485,6 +485,10 @@ public partial class WeaponUIView
         double bestPower = GunManager.GetMaxPowerInRegion(row.Region, out string bestPowerGun);
         double shot = gun.GetDamage();
         Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, shot);
+        // The row's mark weighs the loadout's power against the gun's; with drones taking a share of that power the
+        // shot it shows can fall below what the gun alone hits for, and a fallen figure carries no increase mark.
+        if (shot + 0.005 < gun.TotalDamage && PowerStats.Count > 0)
+            PowerStats[0]?.ClearIncrease();
         bool marked = PowerStats.Count > 0 && PowerStats[0] is { GoIncrease.ActiveSelf: true };
         // Once the + is marked seen the row still reads the lifted figure, so the line stays without its click.
         RefreshDamageNote(

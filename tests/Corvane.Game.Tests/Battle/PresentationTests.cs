@@ -309,6 +309,67 @@ public class PresentationTests
         }
     }
 
+    // The picture that the flight's end holds while the kill falls frames the dead man whole: the street at his
+    // feet, the crown of his head, and the street a body's length beyond him where the shot throws him down. Held
+    // 2.5 m behind the hit on the shot's line, a brute's or a tall walker's shins and feet lay under its lower edge.
+    [Theory]
+    [InlineData(1.8f, 1.35f, 1280, 720)] // a walker hit in the chest
+    [InlineData(1.8f, 1.65f, 1024, 768)] // a walker's head shot, on a square screen
+    [InlineData(2.2f, 1.6f, 1280, 720)] // a brute
+    [InlineData(2.28f, 1.75f, 1024, 768)] // the mini-boss walker, a quarter taller
+    [InlineData(3.1f, 2.3f, 1280, 720)] // the chief
+    [InlineData(3.1f, 2.3f, 1024, 768)]
+    [InlineData(0.5f, 0.3f, 1280, 720)] // a crawler
+    public void TheHeldPictureFramesTheDeadManWhole(float stature, float hit, int width, int height)
+    {
+        using var battle = new BattleWorld();
+        Engine.Device.Screen.Of(battle.World).Resize(width, height);
+        var (end, bullet, hero) = FarFlight(battle);
+        var feet = new Vector3(-2, 0, 18);
+        hero.EffectFireMineHero!.PosPlaySniperLastHit = feet + new Vector3(0, hit, -0.2f);
+        try
+        {
+            var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
+            zombie.Transform.Position = feet;
+            zombie.DeadByGunType = Corvane.Game.Weapons.GUN_TYPE.ASSAULT_RIFLE;
+            bullet.SetActive(false);
+            end.Play(zombie);
+            for (int frame = 0; frame < 600 && end.CurFarState != EndBattle.FarState.Delay; frame++)
+                battle.World.Tick(1 / 60f);
+            Assert.Equal(EndBattle.FarState.Delay, end.CurFarState);
+            var camera = end.Camera!;
+            var away = Vector3.Normalize((feet - camera.Transform.Position) with { Y = 0 });
+            var size = camera.PixelSize;
+            foreach (
+                var (name, point) in new[]
+                {
+                    ("his feet", feet),
+                    ("his crown", feet + new Vector3(0, stature, 0)),
+                    ("where he falls", feet + away * stature),
+                }
+            )
+            {
+                var at = camera.WorldToScreenPoint(point);
+                Assert.True(
+                    at.Z > 0 && at.X >= 0 && at.X <= size.X && at.Y >= 0 && at.Y <= size.Y,
+                    $"{name}: outside the held picture at ({at.X:0}, {at.Y:0}) of {size.X:0} x {size.Y:0}"
+                );
+            }
+            // Not a speck: he stands a third of the picture's height or more.
+            float tall =
+                camera.WorldToScreenPoint(feet + new Vector3(0, stature, 0)).Y - camera.WorldToScreenPoint(feet).Y;
+            Assert.True(
+                stature < 1 || tall > size.Y / 3,
+                $"the dead man stands {tall / size.Y:P0} of the picture's height"
+            );
+        }
+        finally
+        {
+            Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
+            TimeScaleHolding.TimeScaleByEndBattle = 1;
+        }
+    }
+
     /// <summary>A combo view of distinct icons and a digit row, read back as the shown combo and its glyphs.</summary>
     sealed class ComboView
     {

@@ -1252,12 +1252,13 @@ static class BattleSteps
         // aim pivot and how far right of it (centimetres, in the pivot's own frame).
         var viewCam = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         var pivot = aimRig is not null && aimRig ? aimRig.GoZero : null;
-        var (viewPitch, _) = viewCam is not null ? Angles(viewCam.Transform.Forward) : default;
+        var (viewPitch, viewYaw) = viewCam is not null ? Angles(viewCam.Transform.Forward) : default;
         var overPivot =
             viewCam is not null && pivot is not null
                 ? pivot.InverseTransformPoint(viewCam.Transform.Position)
                 : default;
         yield return ("battle.view_pitch", Number((int)MathF.Round(viewPitch * 10)));
+        yield return ("battle.view_yaw", Number((int)MathF.Round(viewYaw * 10)));
         yield return ("battle.view_lift_cm", Number((int)MathF.Round(overPivot.Y * 100)));
         yield return ("battle.view_side_cm", Number((int)MathF.Round(overPivot.X * 100)));
         // How high over the screen's bottom edge the hero's head is drawn, in percent of the screen's height: how

@@ -32,6 +32,8 @@ sealed class KillCameraWatch : Behaviour
     int belowMost;
     float lowestOverKill = float.MaxValue;
     int figureLeast = int.MaxValue;
+    int seenLeast = int.MaxValue;
+    string killKind = "none";
 
     static readonly HumanBone[] Figure =
     [
@@ -66,6 +68,8 @@ sealed class KillCameraWatch : Behaviour
             belowMost = 0;
             lowestOverKill = float.MaxValue;
             figureLeast = int.MaxValue;
+            seenLeast = int.MaxValue;
+            killKind = "none";
         }
         if (end.Camera is not { } camera || !camera || !camera.Enabled || end.CurFarState == EndBattle.FarState.None)
             return;
@@ -84,7 +88,9 @@ sealed class KillCameraWatch : Behaviour
         {
             // Screen rows count up from the foot: the lowest point of the figure is its smallest row in view.
             float lowest = float.MaxValue;
-            int inPicture = 0;
+            int inPicture = 0,
+                seen = 0;
+            var world = SceneObject.World.GetService<PhysicsWorld>();
             foreach (var bone in Figure)
             {
                 if (kill.GetBoneTransform(bone) is not { } joint)
@@ -93,9 +99,15 @@ sealed class KillCameraWatch : Behaviour
                 if (at.Z > 0)
                     lowest = MathF.Min(lowest, at.Y);
                 if (at.Z > 0 && at.X >= 0 && at.X <= camera.PixelSize.X && at.Y >= 0 && at.Y <= camera.PixelSize.Y)
+                {
                     inPicture++;
+                    if (world is null || !Hidden(world, camera.Transform.Position, joint.Position))
+                        seen++;
+                }
             }
+            seenLeast = Math.Min(seenLeast, seen);
             figureLeast = Math.Min(figureLeast, inPicture);
+            killKind = kill.GetZombieType().ToString();
             lowestOverKill = MathF.Min(lowestOverKill, camera.Transform.Position.Y - kill.Transform.Position.Y);
             if (lowest < float.MaxValue)
                 belowMost = Math.Max(belowMost, (int)MathF.Round(100 * Math.Clamp(lowest / camera.PixelSize.Y, 0, 1)));
@@ -113,6 +125,17 @@ sealed class KillCameraWatch : Behaviour
         }
         blockedMost = Math.Max(blockedMost, (int)MathF.Round(100f * blocked / (Across * Down)));
     }
+
+    // Scenery stands between the lens and the joint: a wall, a crate stack or a car that hides that part of the kill.
+    static bool Hidden(PhysicsWorld physics, Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        float length = way.Length();
+        return length > Hide && physics.Raycast(from, way / length, out _, length - Hide, 1 << Layers.Default);
+    }
+
+    /// <summary>Metres short of a joint at which scenery no longer counts as hiding it: what the kill lies on or against.</summary>
+    const float Hide = 0.3f;
 
     // The zombie nearest the shot's end: the kill that the flight ends on.
     static Zombie? Kill(Vector3 target)
@@ -159,6 +182,15 @@ sealed class KillCameraWatch : Behaviour
                 ? current.figureLeast.ToString(CultureInfo.InvariantCulture)
                 : "none"
         );
+        // The fewest of those joints that no scenery hides from the lens, in any frame of the held picture.
+        yield return (
+            "battle.kill_camera_seen",
+            current && current!.seenLeast < int.MaxValue
+                ? current.seenLeast.ToString(CultureInfo.InvariantCulture)
+                : "none"
+        );
+        // The kind of the kill that the held picture frames.
+        yield return ("battle.kill_camera_kind", current ? current!.killKind : "none");
         // The farthest that the kill lay from the middle of the picture while the bullet flew to it, in whole degrees.
         yield return (
             "battle.kill_camera_target_off",

@@ -300,7 +300,10 @@ sealed class ScriptRunner
             case StepKind.Fight:
                 return Fight(
                     Number(args[0]),
-                    untilKillCamera: args is [_, _, "killcam"] or [_, "at", "weakpoints"],
+                    untilKillCamera: args
+                        is [_, _, "killcam"]
+                            or [.., "by", "hand", _, "until", "killcam"]
+                            or [_, "at", "weakpoints"],
                     untilBoss: args is [_, _, "boss"],
                     untilBurning: args is [_, _, "burning"],
                     untilSoldiers: args is [_, _, "soldiers"],

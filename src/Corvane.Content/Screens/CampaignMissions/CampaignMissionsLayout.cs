@@ -245,7 +245,8 @@ public static class CampaignMissionsLayout
                                                     "LowPower",
                                                     ViewTemplate.Words("UI_Campaign_LowPower"),
                                                     TextStyle.Small
-                                                )
+                                                ),
+                                                Slot("NoGun", ViewTemplate.Words("UI_Campaign_NoGun"), TextStyle.Small)
                                             )
                                             .Named("GoNotEnoughPower"),
                                         Spacer()
@@ -298,6 +299,7 @@ public static class CampaignMissionsLayout
                 Spacing.M,
                 Icon(IconId.Lock, 56, Theme.TextDim).Sized(56, 56),
                 Slot("TxtLockLogic", "", TextStyle.Heading, UiAlignment.MiddleCenter),
+                Words("UI_Campaign_LockedPower", TextStyle.Dim, UiAlignment.MiddleCenter).Named("TxtLockPower"),
                 Column(
                         Spacing.S,
                         // The coming region's picture, once the campaign's backgrounds bring one.
@@ -460,6 +462,8 @@ public static class CampaignMissionsLayout
         w.Obj("CDN").SetActive(false);
         v.GoLockLogic = w.Obj("GoLockLogic");
         v.TxtLockLogic = w.Text("TxtLockLogic");
+        v.GoLockPower = w.Obj("TxtLockPower");
+        w.Text("TxtLockPower").HorizontalWrap = HorizontalWrap.Wrap;
         v.TxtLockLogic.HorizontalWrap = HorizontalWrap.Wrap; // the reason is a sentence, longer in most languages
         v.GoComingSoon = w.Obj("GoComingSoon");
         var coming = w.Obj("ImgCommingSoon");
@@ -607,6 +611,8 @@ public static class CampaignMissionsLayout
         item.GoNotEnoughPower = Find("GoNotEnoughPower");
         item.GoNotEnoughPowerBlocked = Find("GoNotEnoughPowerBlocked");
         item.GoNotEnoughPowerWarning = Find("GoNotEnoughPowerWarning");
+        item.GoLowPowerWord = Find("LowPower");
+        item.GoNoGunWord = Find("NoGun");
         item.GoResourceGroup = Find("GoResourceGroup");
         item.GoComplete = Find("GoComplete");
         item.GoFreeTrial = Find("GoFreeTrial");
