@@ -145,6 +145,33 @@ public static class CastGallery
                     portrait: true
                 )
         );
+        string[] grounded = ["Crawl", "CrawlBite", "LoseLeg", "DeathForward"];
+        yield return (
+            "characters_ground_bound",
+            "rows of six frames of the walker that lost a leg, from its side: " + string.Join(", ", grounded),
+            world =>
+            {
+                var walker = Assets.Load<CharacterKind>(Cast.Walker)!;
+                ContactSheet.Stage(
+                    world,
+                    [
+                        .. grounded.Select(clip =>
+                            (IReadOnlyList<ContactSheet.Cell>)
+                                Enumerable
+                                    .Range(0, 6)
+                                    .Select(f => new ContactSheet.Cell(
+                                        walker.Model(3),
+                                        walker.Clip(clip),
+                                        walker.Clip(clip).Length * f / (walker.Clip(clip).Loop ? 6 : 5),
+                                        270
+                                    ))
+                                    .ToList()
+                        ),
+                    ],
+                    rowLabels: grounded
+                );
+            }
+        );
         var hero = kinds[0];
         (string Clip, float Time)[] holds =
         [

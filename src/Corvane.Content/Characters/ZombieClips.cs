@@ -106,6 +106,7 @@ public static class ZombieClips
         foreach (var (name, pose) in HitPoses())
             Add(Hit(style, name, pose));
         Add(Crawl(style));
+        Add(CrawlBite(style));
         Add(LoseLeg(style));
         Add(Leap(style));
         Add(Spit(style));
@@ -449,26 +450,39 @@ public static class ZombieClips
             .Build();
     }
 
-    /// <summary>Face down, dragging itself by the arms: one arm reaches and pulls while the other pushes.</summary>
+    /// <summary>
+    /// Down on its belly but held up on its arms, chest and head raised off the street and the face to the front,
+    /// dragging itself on: one arm reaches ahead while the other pushes back under the shoulder, the torso rolling
+    /// with them. <paramref name="reach"/> -1..1 swings the left arm forward against the right. Lying flat with the face
+    /// to the ground it looked like the dead it walked past, and its chest lay a hand off the street.
+    /// </summary>
+    static Pose HeldUp(float reach) =>
+        new Pose()
+            .Hips(0, -0.72f, 0)
+            .Turn(HumanBone.Hips, 80, 0, 3 * reach)
+            .Turn(HumanBone.Spine, -32, 5 * reach, 4 * reach)
+            .Turn(HumanBone.Chest, -26, 4 * reach, 0)
+            .Turn(HumanBone.Neck, -18, 0, 0)
+            .Turn(HumanBone.Head, -12, -8 * reach, 0)
+            .Sides(
+                HumanBone.LeftUpperArm,
+                new(0, 92 + 12 * reach, 28 - 20 * reach),
+                new(0, 92 - 12 * reach, 28 + 20 * reach)
+            )
+            .Sides(HumanBone.LeftLowerArm, new(0, 15 - 10 * reach, 0), new(0, 15 + 10 * reach, 0))
+            .Both(HumanBone.LeftUpperLeg, -6, 0, 6)
+            .Sides(HumanBone.LeftLowerLeg, new(20 + 15 * reach, 0, 0), new(20 - 15 * reach, 0, 0));
+
+    /// <summary>Dragging itself on by the arms, held up on them (<see cref="HeldUp"/>).</summary>
     static AnimationClip Crawl(Style s)
     {
         float t = 1.6f * s.Tempo;
-        Pose Prone(float reach) =>
-            new Pose()
-                .Hips(0, -0.78f, 0)
-                .Turn(HumanBone.Hips, 84, 0, 0)
-                .Turn(HumanBone.Spine, -12, 0, 6 * reach)
-                .Turn(HumanBone.Chest, -8, 0, 0)
-                .Turn(HumanBone.Neck, -30, 0, 0)
-                .Turn(HumanBone.Head, -20, 10 * reach, 0)
-                .Sides(HumanBone.LeftUpperArm, new(0, 30 + 45 * reach, 30), new(0, 30 - 45 * reach, 30))
-                .Sides(HumanBone.LeftLowerArm, new(0, 40 - 30 * reach, 0), new(0, 40 + 30 * reach, 0))
-                .Both(HumanBone.LeftUpperLeg, -6, 0, 6)
-                .Sides(HumanBone.LeftLowerLeg, new(20 + 15 * reach, 0, 0), new(20 - 15 * reach, 0, 0));
         return new ClipSheet("Crawl", loop: true)
-            .At(0, Prone(1))
-            .At(t * 0.5f, Prone(-1))
-            .At(t, Prone(1))
+            .At(0, HeldUp(1))
+            .At(t * 0.25f, HeldUp(0).With(new Pose().Hips(0, 0.03f, 0)), Ease.InOut)
+            .At(t * 0.5f, HeldUp(-1))
+            .At(t * 0.75f, HeldUp(0).With(new Pose().Hips(0, 0.03f, 0)), Ease.InOut)
+            .At(t, HeldUp(1))
             .Root(t, new Vector3(0, 0, 0.7f))
             .Event(0.1f * t, ClipEvents.FootStep, 0)
             .Event(0.6f * t, ClipEvents.FootStep, 1)
@@ -476,8 +490,59 @@ public static class ZombieClips
     }
 
     /// <summary>
-    /// A leg shot away: the body drops on that side, the arms fly out to catch it, and it lands face down in the
-    /// first pose of <see cref="Crawl"/>, so the crawl picks up where the fall ends. The clip moves nothing.
+    /// The normalised time of <see cref="CrawlBite"/> at which the head strikes: its state sends the bite to the relay
+    /// there, so the clip carries no "AttackDone" of its own.
+    /// </summary>
+    public const float CrawlBiteStrike = 0.55f;
+
+    /// <summary>
+    /// The bite of one that lost a leg, from the ground: it rears up on straight arms with the head thrown back (the
+    /// read), then throws itself forward, both hands clawing ahead and the head darting in at the legs, and sinks back
+    /// onto its arms. Its crawl played fast, it read as a body twitching on the street.
+    /// </summary>
+    static AnimationClip CrawlBite(Style s)
+    {
+        // A runner's rears no quicker than a player reads a wind-up: at its own tempo it struck 0.39 s in.
+        float k = MathF.Max(s.Tempo, 0.8f);
+        var rear = HeldUp(0)
+            .With(
+                new Pose()
+                    .Hips(0, 0.12f, -0.1f)
+                    .Turn(HumanBone.Spine, -22, 0, 0)
+                    .Turn(HumanBone.Chest, -18, 0, 0)
+                    .Turn(HumanBone.Neck, -8, 0, 0)
+                    .Turn(HumanBone.Head, -16, 0, 0)
+                    .Both(HumanBone.LeftUpperArm, 0, -10, 10)
+                    .Both(HumanBone.LeftLowerArm, 0, -12, 0)
+            );
+        var strike = HeldUp(0)
+            .With(
+                new Pose()
+                    .Hips(0, 0.02f, 0.3f)
+                    .Turn(HumanBone.Spine, 12, 0, 0)
+                    .Turn(HumanBone.Chest, 8, 0, 0)
+                    .Turn(HumanBone.Neck, 18, 0, 0)
+                    .Turn(HumanBone.Head, 20, 0, 0)
+                    .Both(HumanBone.LeftUpperArm, 0, -20, -10)
+                    .Both(HumanBone.LeftLowerArm, 0, 25, 0)
+            );
+        return new ClipSheet("CrawlBite")
+            .At(0, HeldUp(0))
+            .At(0.38f * k, rear, Ease.Out)
+            .At(0.45f * k, rear.With(new Pose().Turn(HumanBone.Head, -4, 0, 0)), Ease.InOut)
+            .At(CrawlBiteStrike * k, strike, Ease.In)
+            .At(0.68f * k, strike.With(new Pose().Hips(0, -0.02f, 0.04f)), Ease.Out)
+            .At(1.0f * k, HeldUp(0), Ease.InOut)
+            .Event(0.45f * k, ClipEvents.AttackCommit)
+            .Event(CrawlBiteStrike * k, ClipEvents.AttackHit)
+            .Event(1.0f * k, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>
+    /// A leg shot away: the body drops on that side, the arms fly out to catch it, and it lands on its belly held up
+    /// on its arms in the first pose of <see cref="Crawl"/>, so the crawl picks up where the fall ends. The clip
+    /// moves nothing.
     /// </summary>
     static AnimationClip LoseLeg(Style s)
     {
@@ -499,24 +564,14 @@ public static class ZombieClips
             .Both(HumanBone.LeftLowerArm, 0, 15, 0)
             .Sides(HumanBone.LeftUpperLeg, new(-10, 0, 6), new(15, 0, -6))
             .Both(HumanBone.LeftLowerLeg, 35, 0, 0);
-        var prone = new Pose()
-            .Hips(0, -0.78f, 0)
-            .Turn(HumanBone.Hips, 84, 0, 0)
-            .Turn(HumanBone.Spine, -12, 0, 6)
-            .Turn(HumanBone.Chest, -8, 0, 0)
-            .Turn(HumanBone.Neck, -30, 0, 0)
-            .Turn(HumanBone.Head, -20, 10, 0)
-            .Sides(HumanBone.LeftUpperArm, new(0, 75, 30), new(0, -15, 30))
-            .Sides(HumanBone.LeftLowerArm, new(0, 10, 0), new(0, 70, 0))
-            .Both(HumanBone.LeftUpperLeg, -6, 0, 6)
-            .Sides(HumanBone.LeftLowerLeg, new(35, 0, 0), new(5, 0, 0));
+        var landed = HeldUp(1);
         return new ClipSheet("LoseLeg")
             .At(0, Stand(s, s.Upper))
             .At(0.18f, drop, Ease.Out)
             .At(0.5f, catchHands, Ease.In)
-            .At(0.75f, prone, Ease.In)
-            .At(0.9f, prone.With(new Pose().Hips(0, 0.03f, 0).Turn(HumanBone.Head, 6, 0, 0)), Ease.Out)
-            .At(1.05f, prone, Ease.InOut)
+            .At(0.75f, landed.With(new Pose().Hips(0, -0.05f, 0).Turn(HumanBone.Spine, 8, 0, 0)), Ease.In)
+            .At(0.9f, landed.With(new Pose().Hips(0, 0.02f, 0).Turn(HumanBone.Head, 6, 0, 0)), Ease.Out)
+            .At(1.05f, landed, Ease.InOut)
             .Build();
     }
 

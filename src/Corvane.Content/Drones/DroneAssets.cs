@@ -279,8 +279,11 @@ public static class DroneAssets
 
     // ---- the model ----
 
-    /// <summary>Overall size: about a third of a metre across the rotors, readable over the hero, not hiding the street.</summary>
-    const float Scale = 0.36f;
+    /// <summary>
+    /// Overall size: some 30 cm across the rotors, readable in the top of the view, and small enough where it passes
+    /// nearer the camera (the ring round the walking hero) not to hide a zombie behind it.
+    /// </summary>
+    const float Scale = 0.3f;
 
     /// <summary>Where the muzzles and the hit box sit, a little outside the hull, so that shots leave it clear.</summary>
     const float Reach = 1.25f;
@@ -474,12 +477,14 @@ public static class DroneAssets
         drone.AnimatedBody = scaled.Transform;
         drone.MyBullet = bullet;
         drone.AudioClipShot = Assets.Load<AudioClip>(look.ShotSound);
-        // Well over the shoulder camera's eye line (2.17 m) and a stride ahead of him: the drone flies in the top band
-        // of the view, a fifth of the screen or more over the crosshair, over the rooftops and wires and clear of the
-        // far street the player aims down, under the battle's top bar, and still looks down less than 30 degrees at a
-        // head 3 m ahead.
-        drone.minOffset = new Vector3(-3, 2.8f, 1.3f);
-        drone.maxOffset = new Vector3(3, 2.83f, 1.5f);
+        // High over the shoulder camera's eye line (2.17 m) and two strides ahead of the hero: at rest the drone flies
+        // in the top band of the view under the battle's top bar, and when the aim comes up to the far street it
+        // stays 15 percent of the screen or more over the crosshair, over the rooftops and wires. Lower and
+        // nearer, raising the aim onto the far street brought it down to a few lines over the crosshair, over the
+        // dead the player aimed at. It still looks down less than 30 degrees at a head some 4.5 m ahead; the dead
+        // that come nearer have it back away from them, as any height does.
+        drone.minOffset = new Vector3(-3, 3.18f, 2.1f);
+        drone.maxOffset = new Vector3(3, 3.21f, 2.3f);
         drone.smoothTime = 0.5f;
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;

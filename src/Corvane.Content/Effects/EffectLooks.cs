@@ -113,9 +113,16 @@ public static class EffectLooks
     public static readonly EffectLook ImpactConcrete = new()
     {
         Name = "ImpactConcrete",
+        // A small puff at the mark: a miss strikes the street a step beside the zombie it was fired at, and a cloud
+        // that rose most of a metre there hid the zombie beside it.
         Layers =
         [
-            Dust(new Vector4(0.62f, 0.58f, 0.53f, 0.7f)),
+            Dust(new Vector4(0.62f, 0.58f, 0.53f, 0.6f)) with
+            {
+                Speed = new(0.2f, 0.6f),
+                Size = new(0.06f, 0.12f),
+                Grow = new(1, 1.8f),
+            },
             Chips(new Vector4(0.5f, 0.48f, 0.45f, 1)),
             new ParticleLayer
             {

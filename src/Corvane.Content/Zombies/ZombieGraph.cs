@@ -177,9 +177,11 @@ public static class ZombieGraph
         loseLeg.AddBehaviour<OnLoseLeg>();
         var crawl = layer.AddState("Crawl", Clip("Crawl"));
         crawl.AddBehaviour<RunnerOnMove>();
-        var crawlBite = layer.AddState("CrawlAttack", Clip("Crawl")).WithSpeed(1.6f);
+        var crawlBite = layer.AddState("CrawlAttack", Clip("CrawlBite"));
         crawlBite.AddBehaviour<OnAttack>();
-        crawlBite.AddBehaviour(() => new AnimatorEvent { eventName = "AttackDone", time = 0.55f });
+        crawlBite.AddBehaviour(() =>
+            new AnimatorEvent { eventName = "AttackDone", time = ZombieClips.CrawlBiteStrike }
+        );
         foreach (var from in new[] { move, wait, attack, atTarget, hitFront, hitBack })
             from.AddTransition(loseLeg).If("TriggerLoseLeg").IfNot("IsDead").Fade(0.15f);
         loseLeg.AddTransition(crawl).WithExitTime(0.95f).Fade(0.1f);

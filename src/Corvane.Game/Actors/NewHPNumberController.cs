@@ -138,9 +138,12 @@ public class NewHPNumberController : Behaviour
             foreach (var earlier in inFlight)
             {
                 var apart = earlier.Position - start;
-                // One bar's numbers, whose digits share a column of the view; a lower one is already clear.
+                // One bar's numbers, whose digits share a column of the view; a lower one is already clear. The
+                // bar's size follows its distance from the camera, which moves as the view pitches: a look down
+                // between two shots changed it by more than a twentieth, and the new number then popped up inside
+                // the last one, a bar it no longer counted as its own.
                 if (
-                    MathF.Abs(earlier.scale - scale) <= scale * 0.05f
+                    MathF.Abs(earlier.scale - scale) <= scale * 0.2f
                     && MathF.Abs(Vector3.Dot(apart, across)) < (earlier.Width + number.Width) / 2
                     && Vector3.Dot(apart, up) > -height * StackGap
                 )

@@ -177,6 +177,7 @@ public sealed class ProgressionQuestController : Behaviour
             view.BtnGoGO?.SetActive(false);
             view.BtnSyncGO?.SetActive(false);
             view.BtnWatchAdscGO?.SetActive(false);
+            view.ClaimedGO?.SetActive(true);
         }
         var place = new Dictionary<int, int>();
         for (int i = 0; i < before.Count; i++)
@@ -296,6 +297,7 @@ public sealed class ProgressionQuestController : Behaviour
         view.BtnGoGO?.SetActive(false);
         view.BtnWatchAdscGO?.SetActive(false);
         view.NewGO?.SetActive(state == QUEST_STATE.NEW);
+        view.ClaimedGO?.SetActive(false);
         if (state == QUEST_STATE.COMPLETE)
         {
             view.BtnCollectGO?.SetActive(true);

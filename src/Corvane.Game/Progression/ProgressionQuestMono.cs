@@ -12,6 +12,9 @@ public sealed class ProgressionQuestMono : QuestRowMono
     public Button? BtnSync;
     public Button? BtnWatchAdsc;
     public SceneObject? NewGO;
+
+    /// <summary>The mark of a claimed quest whose row holds its place until the list is drawn anew.</summary>
+    public SceneObject? ClaimedGO;
     public GAME_TYPE GameTypeReward1;
     public string ResourceNameReward1 = "";
     public GAME_TYPE GameTypeReward2;

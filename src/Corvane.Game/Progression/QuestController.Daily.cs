@@ -39,6 +39,18 @@ public sealed partial class QuestController
         record.CallActionChangeData();
     }
 
+    /// <summary>
+    /// Runs the daily check when the day has turned since the slots were drawn, so that what is counted now lands in
+    /// today's list. Without it a battle fought past midnight counts its kills and its win into yesterday's slots,
+    /// which the check after the win then replaces. Nothing when the new set already waits for the server clock.
+    /// </summary>
+    public static void CheckNewDayBeforeCounting(QuestDailyUserData daily)
+    {
+        if (WaitToResetQuest || daily.Quests.Count != DailyQuestSlot || GetNowTime().Date == daily.CurDate)
+            return;
+        Instance?.CheckingStateAndGenerateNewDailyQuest();
+    }
+
     static int PassDuration => SingleParam(QuestPassDurationParam);
 
     static int SingleParam(string name) =>

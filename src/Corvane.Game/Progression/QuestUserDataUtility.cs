@@ -9,7 +9,8 @@ namespace Corvane.Game.Progression;
 /// <summary>
 /// The operations through which the whole game counts daily quests, reads and writes achievement counters and moves
 /// progression quests between the lists of the quest record. It keeps no state of its own: every call reads the
-/// record from its slot. Nothing here saves or tells the record's listeners; the callers do.
+/// record from its slot. Nothing here saves or tells the record's listeners (the callers do), but a count that finds
+/// the day turned runs the daily check first, which does both.
 /// </summary>
 public static class QuestUserDataUtility
 {
@@ -27,12 +28,16 @@ public static class QuestUserDataUtility
             : DAILY_QUEST_NAME.UNKNOWN;
 
     /// <summary>
-    /// Adds the amount to every daily slot that counts this kind. A slot that reaches its target for the first time
-    /// completes, asks the daily screen to redraw, and counts one for the complete-all quest.
+    /// Adds the amount to every daily slot that counts this kind, in today's list (a turned day draws it first). A
+    /// slot that reaches its target for the first time completes, asks the daily screen to redraw, and counts one for
+    /// the complete-all quest.
     /// </summary>
     public static void SetDailyQuestCounterAllSlot_Add(DAILY_QUEST_NAME dailyQuestName, long counter)
     {
-        if (Record?.DAILY.Quests is not { } slots || QuestDailyConfig.Instance is not { } table)
+        if (Record?.DAILY is not { } daily || QuestDailyConfig.Instance is not { } table)
+            return;
+        QuestController.CheckNewDayBeforeCounting(daily);
+        if (daily.Quests is not { } slots)
             return;
         int amount = (int)Math.Clamp(counter, int.MinValue, int.MaxValue);
         foreach (var slot in slots)

@@ -70,6 +70,7 @@ public class ClipTests
             "HitHead",
             "HitLegs",
             "Crawl",
+            "CrawlBite",
             "LoseLeg",
             "Leap",
             "Spit",
@@ -95,6 +96,7 @@ public class ClipTests
     [Theory]
     [InlineData("Attack")]
     [InlineData("Bite")]
+    [InlineData("CrawlBite")]
     public void AnAttackWindsUpBeforeItLands(string name)
     {
         foreach (var style in new[] { ZombieClips.Walker, ZombieClips.Runner })

@@ -18,12 +18,13 @@ namespace Corvane.Content.Tests.Drones;
 public sealed class DroneBoxTests : ShippedHeroTests
 {
     const float MaxPitch = 30; // degrees: a drone steeper than this to its target backs away from it
+    const float HeadAhead = 4.5f; // metres ahead of the hero: the dead nearer than this send the drone back
 
     /// <summary>
-    /// Over the sights and clear of the shots: the box's floor clears the camera's eye line and its front stays by
-    /// the hero, short of the zombies that walk up to him; yet a head three metres ahead, anywhere across the street,
-    /// is within a 30-degree pitch of every point of the box, so the drone never has to back away from the dead
-    /// coming in.
+    /// Over the sights and clear of the shots: the box's floor clears the camera's eye line and its front stays
+    /// short of the zombies that walk up to the hero; yet a head four and a half metres ahead, anywhere across the
+    /// street, is within a 30-degree pitch of every point of the box, so the drone backs away only from the dead
+    /// nearer than that.
     /// </summary>
     [Fact]
     public void EveryFlyingDroneHoversOverTheSightsAndStillAimsShallowAtTheDeadComingIn()
@@ -53,11 +54,11 @@ public sealed class DroneBoxTests : ShippedHeroTests
             foreach (float x in (ReadOnlySpan<float>)[-3, 0, 3])
             {
                 var hover = new Vector3(x, y, z);
-                var head = new Vector3(x, headHeight, 3); // straight ahead of the drone: the steepest case
+                var head = new Vector3(x, headHeight, HeadAhead); // straight ahead of the drone: the steepest case
                 float pitch = MathF.Atan2(hover.Y - head.Y, head.Z - hover.Z) * 180 / MathF.PI;
                 Assert.True(
                     pitch <= MaxPitch,
-                    $"{look.Bundle} at {hover} looks down {pitch:0} degrees at a head 3 m ahead of the hero"
+                    $"{look.Bundle} at {hover} looks down {pitch:0} degrees at a head {HeadAhead} m ahead of the hero"
                 );
             }
         }
@@ -172,14 +173,19 @@ public sealed class DroneBoxTests : ShippedHeroTests
                 )
                 {
                     drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
-                    float top = float.MinValue;
+                    float top = float.MinValue,
+                        bottom = float.MaxValue;
                     foreach (var at in ScreenCorners(root, eye))
                     {
                         if (at.Z > 0 && at.X >= 0 && at.X <= width)
+                        {
                             top = MathF.Max(top, at.Y);
+                            bottom = MathF.Min(bottom, at.Y);
+                        }
                     }
+                    // A drone wholly over the screen's top edge is out of view, not over the bar.
                     Assert.True(
-                        top < barBottom,
+                        top < barBottom || bottom >= height,
                         $"{look.Bundle} at ({x}, {y}, {z}) with the aim {pitch} degrees down reaches {top:0} px, "
                             + $"the top bar comes down to {barBottom:0} px at {width}x{height}"
                     );

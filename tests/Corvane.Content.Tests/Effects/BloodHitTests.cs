@@ -47,6 +47,18 @@ public class BloodHitTests
     }
 
     /// <summary>
+    /// A shot that misses, the hero's or a drone's, puffs dust where it strikes the street or a wall, often a step
+    /// beside the zombie it was fired at: the puff must stay a small mark there, or its cloud hides the zombie beside it.
+    /// </summary>
+    [Fact]
+    public void AMissesDustStaysASmallMark()
+    {
+        var (reach, size, _) = Measure("ImpactConcrete", p => p.Length(), p => p.Length());
+        Assert.InRange(reach, 0.05f, 0.35f);
+        Assert.InRange(size, 0.05f, 0.25f);
+    }
+
+    /// <summary>
     /// Plays the look at the origin facing +Z for 1.5 s and returns how far its mist reaches by
     /// <paramref name="mistReach"/> (the puff's edge included), its widest puff and how far its drops reach by
     /// <paramref name="dropReach"/>.

@@ -104,8 +104,10 @@ public sealed class HeroStandAirTests : IDisposable
         world.DestroyImmediate(view);
     }
 
-    // The turning stand sways about a pose that faces the camera (at -Z, so a facing hero looks along -Z): over a
-    // long look it shows both shoulders, yet never turns far enough to show the player its back.
+    // The turning stand sways about a pose turned off the camera (at -Z, so a facing hero looks along -Z): over a
+    // long look it shows both shoulders, yet never turns far enough to show the player its back, nor comes square to
+    // the camera, where the gun in the hero's hands points at the player and hides behind his arm (he seemed to hold
+    // none on the hire page while the camp's portrait showed it).
     [Fact]
     public void TheStandSwaysButNeverTurnsItsBackOnTheCamera()
     {
@@ -136,5 +138,9 @@ public sealed class HeroStandAirTests : IDisposable
         Assert.InRange(least, -60f, 60f);
         Assert.InRange(most, -60f, 60f);
         Assert.True(most - least > 30, $"the stand swayed only from {least} to {most} degrees");
+        Assert.True(
+            Math.Sign(least) == Math.Sign(most) && MathF.Min(MathF.Abs(least), MathF.Abs(most)) > 20,
+            $"the stand swayed from {least} to {most} degrees, through facing the camera square"
+        );
     }
 }

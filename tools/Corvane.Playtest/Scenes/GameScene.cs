@@ -29,6 +29,7 @@ sealed class GameScene : PlaytestScene
         Scripts.EnemyWatch.Install(world);
         Scripts.KillCameraWatch.Install(world);
         Scripts.RunnerWatch.Install(world);
+        Scripts.DroneWatch.Install(world);
         if (tutorialDone)
             AddTutorialDoneMarker(world);
         if (developerOn)
@@ -298,6 +299,8 @@ sealed class GameScene : PlaytestScene
         foreach (var value in Scripts.KillCameraWatch.Values())
             yield return value;
         foreach (var value in Scripts.RunnerWatch.Values())
+            yield return value;
+        foreach (var value in Scripts.DroneWatch.Values())
             yield return value;
         foreach (var value in Scripts.OnlineValues.Values())
             yield return value;

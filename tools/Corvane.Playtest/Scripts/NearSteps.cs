@@ -64,6 +64,9 @@ static class NearSteps
         return true;
     }
 
+    /// <summary>Whether the zombie that `close` brought up last is dead (or gone back to its pool).</summary>
+    public static bool PlacedDead() => placed is not { } zombie || !zombie || zombie.IsDead();
+
     /// <summary>The two zombies that `close pair` brought up together, the left one first.</summary>
     static readonly List<Zombie> pair = [];
 
@@ -235,6 +238,7 @@ static class NearSteps
         var chestOff = Vector2.Zero;
         var barOff = (Vector2?)null;
         float chestClear = 0;
+        bool barOnScreen = false;
         if (placed is { } zombie && zombie && camera is not null && hero is not null)
         {
             var screen = Screen.Of(world);
@@ -251,6 +255,7 @@ static class NearSteps
                 neck
             );
             barOff = BarOffCrown(camera, zombie);
+            barOnScreen = BarOnScreen(camera, zombie, screen);
             dead = zombie.IsDead();
             hit = dead || zombie.CurHP < hpAtPlace;
             (bearing, across) = OffPlace(zombie, hero);
@@ -280,6 +285,8 @@ static class NearSteps
         // while the bar shows; -999 while it does not.
         yield return ("near.bar_px_x", Pixels(barOff?.X));
         yield return ("near.bar_px_up", Pixels(barOff?.Y));
+        // 1 while its HP bar shows and is drawn inside the window, before the camera.
+        yield return ("near.bar_on_screen", barOnScreen ? "1" : "0");
         yield return ("near.hit", hit ? "1" : "0");
         yield return ("near.dead", dead ? "1" : "0");
         int shots = 0,
@@ -364,6 +371,15 @@ static class NearSteps
         if (a.Z <= 0 || b.Z <= 0)
             return null;
         return new Vector2(b.X - a.X, b.Y - a.Y);
+    }
+
+    /// <summary>Whether a living zombie's HP bar shows, and its plate is drawn inside the window in front of the camera.</summary>
+    static bool BarOnScreen(Camera camera, Zombie zombie, Screen screen)
+    {
+        if (zombie.IsDead() || zombie.NewHP is not { } bar || !bar || !bar.IsShown || bar.back is not { } back || !back)
+            return false;
+        var at = camera.WorldToScreenPoint(back.Transform.Position);
+        return at.Z > 0 && at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
     }
 
     /// <summary>Whether the hero's automatic fire's sight test, from its own ray origin, passes the placed zombie.</summary>

@@ -54,6 +54,7 @@ static class PassSteps
         var rows = Game.Tables.Quests.QuestDailyConfig.Instance?.Index_QuestID;
         long kills = 0;
         long untouched = 0;
+        long battlesWon = 0;
         foreach (var q in quests)
             if (rows is not null && rows.TryGetValue(q.Id, out var row))
             {
@@ -61,8 +62,12 @@ static class PassSteps
                     kills = q.Counter;
                 else if (row.CodeName == Game.Tables.Quests.DAILY_QUEST_NAME.UNTOUCHABLE)
                     untouched = q.Counter;
+                else if (row.CodeName == Game.Tables.Quests.DAILY_QUEST_NAME.EXPLORER)
+                    battlesWon = q.Counter;
             }
         yield return ("quests.daily.kills", Number(kills));
+        // The counter of today's "Win 1 battle", 0 without one.
+        yield return ("quests.daily.battles_won", Number(battlesWon));
         // The counter of today's no-hit quest ("Win a battle without taking a hit"), 0 without one.
         yield return ("quests.daily.untouched", Number(untouched));
         // The killer achievement's count ("Kill 100 zombies" and its higher levels), 0 before its first kill.

@@ -192,6 +192,7 @@ static class ScriptParser
                 RequireNumber(rest[0]);
                 RequireNumber(rest[3]);
                 return Step(StepKind.Fight, rest);
+            case "fight" when rest is [_, "by", "hand", _, "until", "close", "dead"]:
             case "fight" when rest is [_, "by", "hand", _, "until", "killcam"]:
                 RequireNumber(rest[0]);
                 RequireNumber(rest[3]);

@@ -314,7 +314,8 @@ sealed class ScriptRunner
                     reaction: args is [_, "by", "hand", var seconds, ..]
                         ? Number(seconds)
                         : BattleSteps.HandReactionSeconds,
-                    untilWave: args is [.., "until", "wave", var wave] ? (int)Number(wave) : 0
+                    untilWave: args is [.., "until", "wave", var wave] ? (int)Number(wave) : 0,
+                    untilCloseDead: args is [.., "until", "close", "dead"]
                 );
             case StepKind.Power:
                 output.WriteLine("  " + BattleSteps.SetPower(args[0]));
@@ -701,7 +702,8 @@ sealed class ScriptRunner
         bool atWeakPoints = false,
         bool byHand = false,
         int untilWave = 0,
-        double reaction = BattleSteps.HandReactionSeconds
+        double reaction = BattleSteps.HandReactionSeconds,
+        bool untilCloseDead = false
     )
     {
         const double Burst = 0.6;
@@ -717,6 +719,7 @@ sealed class ScriptRunner
             || (untilPierced && BattleSteps.PiercedZombies() > 0)
             || (untilCombo && NumberValues.ComboShows())
             || (untilWave > 0 && (GameStateGraphScript.Instance?.GameStateEntity?.CurrentWave ?? 0) >= untilWave)
+            || (untilCloseDead && NearSteps.PlacedDead())
         )
         {
             if (!Input.GetMouseButton(MouseButton.Left))

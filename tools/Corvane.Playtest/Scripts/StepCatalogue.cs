@@ -178,6 +178,10 @@ static class StepCatalogue
         ("fight S by hand R until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
         ("fight S by hand R until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         (
+            "fight S by hand R until close dead",
+            "the same, stopping once the zombie that `close` brought up is dead (fails after S s)"
+        ),
+        (
             "fight S at weakpoints",
             "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
         ),

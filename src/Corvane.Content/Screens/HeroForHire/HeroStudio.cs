@@ -236,17 +236,18 @@ public static class HeroStudio
     }
 
     /// <summary>
-    /// Sways the stand to and fro about a pose that faces the camera, on real time so that it moves in a paused menu
-    /// too: the hero shows both shoulders but never turns its back on the player. The camera draws only while a slot
-    /// shows the picture.
+    /// Sways the stand to and fro about the still portraits' pose, on real time so that it moves in a paused menu too:
+    /// the hero shows both shoulders but never faces the camera square, where the gun he holds points at the player and
+    /// hides behind his arm. The camera draws only while a slot shows the picture.
     /// </summary>
     sealed class Turntable : Behaviour
     {
-        // The pose faced at rest: turned a little off the camera, as the still portraits stand.
-        public static readonly float RestYaw = MathF.PI - 0.35f;
+        // The pose faced at rest: turned off the camera as the still portraits stand; the sway keeps it 24 to 56
+        // degrees off, where the gun shows its side.
+        public static readonly float RestYaw = MathF.PI - 0.7f;
 
         // How far the sway takes the hero either side of its rest pose, and how long a full to-and-fro takes.
-        public const float SwayDegrees = 25,
+        public const float SwayDegrees = 16,
             SwaySeconds = 8;
 
         float clock; // real seconds of sway shown so far

@@ -356,6 +356,10 @@ public static class QuestScreenLayout
                     Secondary("QUEST_GO").Named("BtnGo").Width(140),
                     Secondary("QUEST_SYNC").Named("BtnSync").Width(140),
                     Secondary("QUEST_WATCH", IconId.Ticket).Named("BtnWatch").Width(140),
+                    // Where the claim was: a claimed milestone that holds its place under the pointer says so.
+                    Row(Spacing.Xs, Icon(IconId.Check, 22, Theme.Cash).Sized(22, 22), Heading("QUEST_CLAIMED"))
+                        .Named("Claimed")
+                        .Width(140),
                     IconButton(IconId.Check).Named("BtnCheatComplete").Sized(44, 44)
                 )
             )
@@ -492,6 +496,7 @@ public static class QuestScreenLayout
         prow.BtnSync = Get<Button>(prow.SceneObject, "BtnSync");
         prow.BtnWatchAdsc = Get<Button>(prow.SceneObject, "BtnWatch");
         prow.NewGO = Find(prow.SceneObject, "NewBadge");
+        prow.ClaimedGO = Find(prow.SceneObject, "Claimed");
         HintOn(Find(prow.SceneObject, "Reward1"), prow, static r => r.OnClickHint(1));
         HintOn(Find(prow.SceneObject, "Reward2"), prow, static r => r.OnClickHint(2));
         progression.RowTemplate = prow;
