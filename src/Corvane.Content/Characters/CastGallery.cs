@@ -145,32 +145,41 @@ public static class CastGallery
                     portrait: true
                 )
         );
-        string[] grounded = ["Crawl", "CrawlBite", "LoseLeg", "DeathForward"];
-        yield return (
-            "characters_ground_bound",
-            "rows of six frames of the walker that lost a leg, from its side: " + string.Join(", ", grounded),
+        // Rows of six frames of a kind's clips from its side.
+        Action<World> SideRows(string cast, string[] clips) =>
             world =>
             {
-                var walker = Assets.Load<CharacterKind>(Cast.Walker)!;
+                var kind = Assets.Load<CharacterKind>(cast)!;
                 ContactSheet.Stage(
                     world,
                     [
-                        .. grounded.Select(clip =>
+                        .. clips.Select(clip =>
                             (IReadOnlyList<ContactSheet.Cell>)
                                 Enumerable
                                     .Range(0, 6)
                                     .Select(f => new ContactSheet.Cell(
-                                        walker.Model(3),
-                                        walker.Clip(clip),
-                                        walker.Clip(clip).Length * f / (walker.Clip(clip).Loop ? 6 : 5),
+                                        kind.Model(3),
+                                        kind.Clip(clip),
+                                        kind.Clip(clip).Length * f / (kind.Clip(clip).Loop ? 6 : 5),
                                         270
                                     ))
                                     .ToList()
                         ),
                     ],
-                    rowLabels: grounded
+                    rowLabels: clips
                 );
-            }
+            };
+        string[] grounded = ["Crawl", "CrawlBite", "LoseLeg", "DeathForward"];
+        yield return (
+            "characters_ground_bound",
+            "rows of six frames of the walker that lost a leg, from its side: " + string.Join(", ", grounded),
+            SideRows(Cast.Walker, grounded)
+        );
+        string[] crawler = ["Move", "Idle", "Attack", "DeathForward"];
+        yield return (
+            "characters_crawler",
+            "rows of six frames of the crawler, from its side: " + string.Join(", ", crawler),
+            SideRows(Cast.Crawler, crawler)
         );
         var hero = kinds[0];
         (string Clip, float Time)[] holds =

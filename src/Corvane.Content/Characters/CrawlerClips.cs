@@ -6,9 +6,10 @@ using Corvane.Engine.Animation.Skeleton;
 namespace Corvane.Content.Characters;
 
 /// <summary>
-/// The crawler's clips: it lives on all fours, hips high and head craned up, scuttling with opposite hand and foot
-/// together, and strikes by rearing back and lunging with both hands. Hits, deaths and the leap come from the
-/// walker's set.
+/// The crawler's clips: it lives on all fours, hips high, shoulders carried higher still on straight arms and head
+/// craned up, scuttling with opposite hand and foot together, and strikes by rearing up on its knees and lunging with
+/// both hands. With its back level, the head of one waiting at the hero's feet hung below the view's lower edge.
+/// Hits, deaths and the leap come from the walker's set.
 /// </summary>
 public static class CrawlerClips
 {
@@ -20,15 +21,15 @@ public static class CrawlerClips
     /// <summary>On all fours; <paramref name="phase"/> -1..1 swings the left hand and right foot against the others.</summary>
     static Pose Fours(float phase, float rise = 0) =>
         new Pose()
-            .Hips(0, -0.5f + rise, 0)
-            .Turn(HumanBone.Hips, 72, 0, 4 * phase)
+            .Hips(0, -0.46f + rise, 0)
+            .Turn(HumanBone.Hips, 58, 0, 4 * phase)
             .Turn(HumanBone.Spine, 6, 6 * phase, 0)
             .Turn(HumanBone.Chest, -4, 0, 0)
-            .Turn(HumanBone.Neck, -40, 0, 0)
-            .Turn(HumanBone.Head, -30, 8 * phase, 0)
-            .Sides(HumanBone.LeftUpperArm, new(0, 70 + 18 * phase, 18), new(0, 70 - 18 * phase, 18))
+            .Turn(HumanBone.Neck, -32, 0, 0)
+            .Turn(HumanBone.Head, -24, 8 * phase, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 84 + 18 * phase, 18), new(0, 84 - 18 * phase, 18))
             .Sides(HumanBone.LeftLowerArm, new(0, 12 - 10 * phase, 0), new(0, 12 + 10 * phase, 0))
-            .Sides(HumanBone.LeftUpperLeg, new(-78 + 16 * phase, 0, 10), new(-78 - 16 * phase, 0, 10))
+            .Sides(HumanBone.LeftUpperLeg, new(-64 + 16 * phase, 0, 10), new(-64 - 16 * phase, 0, 10))
             .Sides(HumanBone.LeftLowerLeg, new(82 - 10 * phase, 0, 0), new(82 + 10 * phase, 0, 0))
             .Both(HumanBone.LeftFoot, -20, 0, 0);
 
@@ -65,14 +66,23 @@ public static class CrawlerClips
             .Build(t);
     }
 
-    /// <summary>Rears back on the haunches (the read), then throws itself forward hands first.</summary>
+    /// <summary>
+    /// Rears up onto its knees (the read), torso upright, head forward and hands raised to claw, then throws itself
+    /// forward hands first. Rearing back on its haunches with its back still low, it kept its head under its shoulders
+    /// and, at the hero's feet, below the view's lower edge with its bar while it bit.
+    /// </summary>
     static AnimationClip Lunge()
     {
-        var rear = Fours(0, 0.12f)
+        var rear = Fours(0, 0.06f)
             .With(
                 new Pose()
-                    .Turn(HumanBone.Hips, -30, 0, 0)
-                    .Turn(HumanBone.Head, 10, 0, 0)
+                    .Hips(0, 0, -0.12f)
+                    .Turn(HumanBone.Hips, -60, 0, 0)
+                    .Turn(HumanBone.Spine, -4, 0, 0)
+                    .Turn(HumanBone.Neck, 34, 0, 0)
+                    .Turn(HumanBone.Head, 22, 0, 0)
+                    .Both(HumanBone.LeftUpperLeg, 62, 0, 0)
+                    .Both(HumanBone.LeftLowerLeg, 6, 0, 0)
                     .Both(HumanBone.LeftUpperArm, 0, 40, 30)
                     .Both(HumanBone.LeftLowerArm, 0, 60, 0)
             );
@@ -86,7 +96,7 @@ public static class CrawlerClips
             );
         return new ClipSheet("Attack")
             .At(0, Fours(0))
-            .At(0.45f, rear, Ease.Out)
+            .At(0.35f, rear, Ease.Out)
             .At(0.6f, rear.With(new Pose().Turn(HumanBone.Spine, -3, 0, 0)), Ease.InOut)
             .At(0.75f, strike, Ease.In)
             .At(0.9f, strike.With(new Pose().Hips(0, -0.04f, 0.05f)), Ease.Out)

@@ -239,6 +239,7 @@ static class NearSteps
         var barOff = (Vector2?)null;
         float chestClear = 0;
         bool barOnScreen = false;
+        float headUp = 0;
         if (placed is { } zombie && zombie && camera is not null && hero is not null)
         {
             var screen = Screen.Of(world);
@@ -246,6 +247,12 @@ static class NearSteps
             var chest = camera.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Chest));
             if (chest.Z > 0)
                 chestOff = new Vector2(chest.X - screen.Width / 2f, chest.Y - screen.Height / 2f);
+            // The head bone as drawn: a crawler's aim points both sit at its pelvis.
+            var head = camera.WorldToScreenPoint(
+                zombie.GetBoneTransform(HumanBone.Head)?.Position ?? zombie.GetPositionByBone(HumanBone.Head)
+            );
+            if (head.Z > 0)
+                headUp = head.Y - screen.Height / 2f;
             var (hips, neck) = HeroSeeThrough.FigureHeights(hero);
             chestClear = HeroSeeThrough.Clearance(
                 camera.Transform.Position,
@@ -274,6 +281,9 @@ static class NearSteps
         // crosshair positive).
         yield return ("near.chest_px_x", ((int)MathF.Round(chestOff.X)).ToString(CultureInfo.InvariantCulture));
         yield return ("near.chest_px_up", ((int)MathF.Round(chestOff.Y)).ToString(CultureInfo.InvariantCulture));
+        // Where its head bone is drawn against the crosshair, in pixels up (the window's lower edge is minus half its
+        // height).
+        yield return ("near.head_px_up", ((int)MathF.Round(headUp)).ToString(CultureInfo.InvariantCulture));
         // How far the line from the camera to its chest passes outside the hero's figure, in centimetres (negative
         // through it): a zombie's own body reaches some 20 cm either side of that line, so below that it is drawn over
         // his figure.
@@ -289,6 +299,11 @@ static class NearSteps
         yield return ("near.bar_on_screen", barOnScreen ? "1" : "0");
         yield return ("near.hit", hit ? "1" : "0");
         yield return ("near.dead", dead ? "1" : "0");
+        // The state its animator plays (Move, Attack, AtTarget, ...); none while no zombie is placed.
+        yield return (
+            "near.state",
+            placed is { } z && z ? z.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name ?? "none" : "none"
+        );
         int shots = 0,
             struck = 0;
         if (HeroInGameInputRef.Instance?.GunFireController is { } fire)
