@@ -151,26 +151,36 @@ public class HeroSeeThrough : Behaviour
         float margin = 0,
         float hips = StandingHips,
         float neck = StandingNeck
+    ) => Clearance(eye, point, hero, hips, neck) < margin;
+
+    /// <summary>
+    /// How far, in metres, the line from the eye to a point passes outside the hero's figure of <see cref="Hides"/> at
+    /// its nearest, negative where it runs through it; the largest float when no part of the line lies at the figure's
+    /// heights.
+    /// </summary>
+    public static float Clearance(
+        Vector3 eye,
+        Vector3 point,
+        Transform hero,
+        float hips = StandingHips,
+        float neck = StandingNeck
     )
     {
-        float legs = 0.2f + margin,
-            torso = 0.25f + margin,
-            head = 0.14f + margin,
-            crown = neck + 0.3f;
+        float crown = neck + 0.3f;
         var from = hero.InverseTransformPoint(eye);
         var to = hero.InverseTransformPoint(point);
+        float least = float.MaxValue;
         for (int i = 0; i <= 100; i++)
         {
             var q = Vector3.Lerp(from, to, i / 100f);
-            float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
+            if (q.Y < 0 || q.Y > crown)
+                continue;
             float width =
-                q.Y < 0 || q.Y > crown ? 0
-                : q.Y < hips ? legs
-                : q.Y < neck ? torso
-                : head;
-            if (fromAxis < width)
-                return true;
+                q.Y < hips ? 0.2f
+                : q.Y < neck ? 0.25f
+                : 0.14f;
+            least = MathF.Min(least, MathF.Sqrt(q.X * q.X + q.Z * q.Z) - width);
         }
-        return false;
+        return least;
     }
 }

@@ -49,4 +49,26 @@ public class HeroSeeThroughTests
         Assert.False(HeroSeeThrough.Hides(eye, hero.TransformPoint(new Vector3(1.2f, 0.2f, 0.75f)), hero));
         Assert.True(HeroSeeThrough.Hides(LookDownEye + hero.Position, hero.Position + new Vector3(0, 0.9f, 0), hero));
     }
+
+    [Theory]
+    // Through his shoulders and pack, past his right shoulder, and a line wholly over his crown.
+    [InlineData(-0.5f, 1.3f, 0.9f, -1f, 0f)]
+    [InlineData(0.3f, 1.3f, 6f, 0f, 2f)]
+    [InlineData(0.3f, 3f, 6f, 1f, 1f)]
+    public void HowFarALinePassesOutsideHisFigureAgreesWithWhatItHides(
+        float x,
+        float y,
+        float z,
+        float leastClear,
+        float mostClear
+    )
+    {
+        var hero = new SceneObject(new World(), "Hero").Transform;
+        var eye = y > 2.5f ? new Vector3(0.6f, 3.2f, -1.9f) : LevelEye;
+        var point = new Vector3(x, y, z);
+        float clear = HeroSeeThrough.Clearance(eye, point, hero);
+        Assert.InRange(clear, leastClear, y > 2.5f ? float.MaxValue : mostClear);
+        foreach (float margin in (float[])[0, 0.1f, 0.3f])
+            Assert.Equal(clear < margin, HeroSeeThrough.Hides(eye, point, hero, margin));
+    }
 }

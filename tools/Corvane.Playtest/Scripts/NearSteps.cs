@@ -237,6 +237,7 @@ static class NearSteps
             across = 0;
         var chestOff = Vector2.Zero;
         var barOff = (Vector2?)null;
+        float chestClear = 0;
         bool barOnScreen = false;
         if (placed is { } zombie && zombie && camera is not null && hero is not null)
         {
@@ -245,6 +246,14 @@ static class NearSteps
             var chest = camera.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Chest));
             if (chest.Z > 0)
                 chestOff = new Vector2(chest.X - screen.Width / 2f, chest.Y - screen.Height / 2f);
+            var (hips, neck) = HeroSeeThrough.FigureHeights(hero);
+            chestClear = HeroSeeThrough.Clearance(
+                camera.Transform.Position,
+                zombie.GetPositionByBone(HumanBone.Chest),
+                hero.Transform,
+                hips,
+                neck
+            );
             barOff = BarOffCrown(camera, zombie);
             barOnScreen = BarOnScreen(camera, zombie, screen);
             dead = zombie.IsDead();
@@ -265,6 +274,13 @@ static class NearSteps
         // crosshair positive).
         yield return ("near.chest_px_x", ((int)MathF.Round(chestOff.X)).ToString(CultureInfo.InvariantCulture));
         yield return ("near.chest_px_up", ((int)MathF.Round(chestOff.Y)).ToString(CultureInfo.InvariantCulture));
+        // How far the line from the camera to its chest passes outside the hero's figure, in centimetres (negative
+        // through it): a zombie's own body reaches some 20 cm either side of that line, so below that it is drawn over
+        // his figure.
+        yield return (
+            "near.chest_clear_cm",
+            ((int)MathF.Round(MathF.Min(chestClear, 99.99f) * 100)).ToString(CultureInfo.InvariantCulture)
+        );
         // Where its HP bar is drawn against the crown of its head, in pixels (across, to the right positive, and up),
         // while the bar shows; -999 while it does not.
         yield return ("near.bar_px_x", Pixels(barOff?.X));

@@ -22,6 +22,7 @@ public static class DailyLoginLayouts
     const int Days = 7;
     const float CardWidth = 150;
     const float CardHeight = 210;
+    const float IconWidth = CardWidth - 2 * Spacing.S;
 
     public static void Register()
     {
@@ -38,7 +39,8 @@ public static class DailyLoginLayouts
                 Column(
                     Spacing.S,
                     Slot("TxtTitle", "", TextStyle.Small, UiAlignment.MiddleCenter).Height(22),
-                    new StackNode(false, [Icon(IconId.Gold, 72).Named("Icon").Sized(72, 72)])
+                    // As wide as the card: a square icon keeps its 72 px, a gun's wide picture spans the card.
+                    new StackNode(false, [Icon(IconId.Gold, 72).Named("Icon").Sized(IconWidth, 72)])
                     {
                         Name = "IconHolder",
                         Align = UiAlignment.MiddleCenter,

@@ -137,7 +137,7 @@ public sealed class EffectCollectResourceController : Behaviour
         double elapsed = Time.UnscaledTime - fromTime;
         float t = (float)(elapsed / totalTime);
         if (GroupFade is not null)
-            GroupFade.Alpha = AlphaCurve.Evaluate(t);
+            GroupFade.Alpha = UnderDialog() ? 0 : AlphaCurve.Evaluate(t);
         float u = 1 - t;
         var p = toPosition * (t * t) + centerPosition * (2 * t * u) + fromPosition * (u * u);
         Transform.Position = new Vector3(p, 0);
@@ -148,6 +148,13 @@ public sealed class EffectCollectResourceController : Behaviour
             SceneObject.World.Destroy(SceneObject);
         }
     }
+
+    /// <summary>
+    /// A dialog stands over the screen: its blur covers the top bar the icon flies to, so the icon keeps out of sight
+    /// rather than showing over the blur on its way to a bar that cannot be seen. Its amount still lands on arrival.
+    /// </summary>
+    static bool UnderDialog() =>
+        Corvane.Framework.Views.ViewManager.GetInstance()?.GetViewCount(Corvane.Framework.Views.ViewLayerType.Top) > 0;
 
     protected override void OnDestroy() => TopMostVfxView.VfxItems.Remove(SceneObject);
 }
