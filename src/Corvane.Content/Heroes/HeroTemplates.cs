@@ -46,6 +46,12 @@ public static partial class HeroTemplates
             Assets.Register(PathOf(style), () => new Template("Hero", root => Build(root, bodyKind)));
     }
 
+    /// <summary>
+    /// Metres before the eye that a raised scope leaves out: past the barrel and a parked car beside the hero, short
+    /// of the dead who strike him.
+    /// </summary>
+    const float ScopeNearClip = 1.2f;
+
     static readonly Lazy<AnimatorController> graph = new(() =>
         HeroAnimatorGraph.Build(Assets.Load<CharacterKind>(Cast.HeroMale)!.Clips)
     );
@@ -375,14 +381,16 @@ public static partial class HeroTemplates
         var nearPose = Child(adjust, "CamPoseNear", new Vector3(0.05f, 0, 0.15f));
         var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, -0.05f, -0.3f));
         // A raised sniper scope: the eye just ahead of the face at the shoulder pivot (the pose is relative to the
-        // shoulder view's anchor), reached in a quick lift.
+        // shoulder view's anchor), reached at once: the lens shows from the frame the scope rises, and an eye still on
+        // its way from the shoulder showed the rifle's own stock and barrel in it.
         var scopePose = Child(adjust, "CamPoseScope", new Vector3(0.12f, 0.12f, 0.3f) - balance.LocalPosition);
         camByState.ScopePose = new CamPosDataByState
         {
             CamMoveType = CamMoveTypeEnum.MoveFocus,
-            ArrTime = [0.15f],
+            ArrTime = [0],
             ArrGoPos = [scopePose],
         };
+        camByState.ScopeNearClip = ScopeNearClip;
         camByState.TFCamByState = byState;
         camByState.GoUpMax = upMax;
         camByState.GoDownMax = downMax;

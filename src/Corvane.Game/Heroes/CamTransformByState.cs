@@ -50,7 +50,14 @@ public class CamTransformByState : Behaviour
     /// </summary>
     public CamPosDataByState? ScopePose;
 
+    /// <summary>
+    /// The hero camera's near clip, in metres, while the scope is raised: the lens shows the far street, not the
+    /// hero's own barrel or a car at his elbow. 0 keeps the camera's own.
+    /// </summary>
+    public float ScopeNearClip;
+
     bool scoped;
+    float unscopedNearClip = -1;
     string? curStateTag;
     CamPosDataByState? camPosDataByStateTo;
     Quaternion quaCur = Quaternion.Identity;
@@ -110,6 +117,22 @@ public class CamTransformByState : Behaviour
     /// <summary>A sniper looks through its scope: the HUD shows a zoom step past the first.</summary>
     static bool Scoped(HeroInGameInput? hud) => hud is { IsSniper: true, CurZoomIndex: > 0 };
 
+    void ClipForScope()
+    {
+        if (ScopeNearClip <= 0 || HeroCamFOVHolding.HeroCam is not { } cam)
+            return;
+        if (scoped)
+        {
+            unscopedNearClip = cam.NearClip;
+            cam.NearClip = MathF.Max(cam.NearClip, ScopeNearClip);
+        }
+        else if (unscopedNearClip > 0)
+        {
+            cam.NearClip = unscopedNearClip;
+            unscopedNearClip = -1;
+        }
+    }
+
     void Choose()
     {
         CamMoveTypeEnum mode;
@@ -158,6 +181,7 @@ public class CamTransformByState : Behaviour
         if (Scoped(hud) != scoped)
         {
             scoped = !scoped;
+            ClipForScope();
             Choose();
         }
         bool walking = Walking;

@@ -930,6 +930,8 @@ static class BattleSteps
         // The hero camera's field of view and the radar's scale on it, in hundredths (a sniper scope narrows both).
         var heroCam = HeroCamFOVHolding.HeroCam;
         yield return ("battle.fov", Number(heroCam is null ? 0 : (int)MathF.Round(heroCam.FieldOfView)));
+        // How near the eye the hero camera starts to draw, in centimetres (a raised scope leaves its own gun out).
+        yield return ("battle.near_clip", Number(heroCam is null ? 0 : (int)MathF.Round(heroCam.NearClip * 100)));
         yield return (
             "battle.radar_scale",
             Number(RadaController.Instance is { } radar ? (int)MathF.Round(radar.Transform.LocalScale.X * 100) : 0)

@@ -1172,6 +1172,9 @@ public static class InGameUILayout
                 image.SceneObject.AddComponent<FlipVUIInGame>();
     }
 
+    /// <summary>How opaque the shade outside the sniper's lens is.</summary>
+    const float ScopeShade = 0.6f;
+
     static SceneObject SniperScope(SceneObject controls)
     {
         var o = new SceneObject(controls.World, "SniperScope");
@@ -1182,7 +1185,9 @@ public static class InGameUILayout
         rect.AnchorMax = Vector2.One;
         o.AddComponent<LayoutElement>().IgnoreLayout = true;
         var image = o.AddComponent<Image>();
-        image.Color = new Vector4(0.01f, 0.012f, 0.02f, 0.96f);
+        // Outside the lens the street stays in shade, not in black: the radar's pins of the dead at the hero's side and
+        // the dead who reach him show through it.
+        image.Color = new Vector4(0.01f, 0.012f, 0.02f, ScopeShade);
         image.RaycastTarget = false;
         var sight = new Engine.Rendering.Material(Engine.Rendering.Material.InterfaceScope, "SniperScope");
         sight.SetFloat("_radius", 0.86f);
